@@ -35,6 +35,7 @@ public static class FrameLoop
     {
         Steps.RunFrameSteps();
         RoutineRunner.Resume(null);
+        Tween.StepAll();
     }
 
     /// <summary>Whatever follows other things, now that those have moved.</summary>

@@ -26,7 +26,9 @@ public static class FrameLoop
 
     private static void StepPhysics()
     {
+        DrawnPoses.BeforeStep();
         Steps.RunPhysicsSteps();
+        Simulation.Step();
         RoutineRunner.Resume(Wait.PhysicsStep);
     }
 
@@ -40,6 +42,7 @@ public static class FrameLoop
     /// <summary>Whatever follows other things, now that those have moved.</summary>
     private static void Settle()
     {
+        DrawnPoses.Show();
         Steps.RunLateSteps();
     }
 
@@ -51,6 +54,7 @@ public static class FrameLoop
 
     private static void EndFrame()
     {
+        DrawnPoses.Restore();
         RoutineRunner.Resume(Wait.EndOfFrame);
         Lifetime.DestroyDue();
     }

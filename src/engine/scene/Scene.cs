@@ -9,6 +9,8 @@ public sealed class Scene
 
     internal Scene(string path, string name) => (Path, Name) = (path, name);
 
+    internal Action? Unloaded { get; set; }
+
     /// <summary>Positive and unique in the process.</summary>
     public int Handle { get; } = ++_lastHandle;
 

@@ -126,6 +126,7 @@ public static class Scenes
             Active = LoadedScenes.FirstOrDefault() ?? Persistent;
         DestroyRoots(scene);
         scene.IsLoaded = scene.IsValid = false;
+        Callbacks.Raise(scene.Unloaded);
         Callbacks.Raise(SceneUnloaded, scene);
     }
 

@@ -1,0 +1,81 @@
+namespace Ostrevan.Engine;
+
+public static partial class Catalog
+{
+    /// <summary>
+    /// Loads a scene beside the others, in a later frame. Without activation the handle completes with nothing
+    /// created, and <see cref="SceneInstance.ActivateAsync"/> does the rest. The scene's unload releases the handle.
+    /// </summary>
+    public static LoadHandle<SceneInstance> LoadSceneAsync(object key, bool activate = true)
+    {
+        var operation = new CatalogOperation<SceneInstance>();
+        Scenes.Request(() =>
+        {
+            if (Locate(key, typeof(Scene)) is not [var location, ..])
+            {
+                operation.Fail($"The catalog has no scene with the key \"{key}\".");
+                return;
+            }
+
+            var instance = new SceneInstance(location.Key);
+            instance.Scene.Unloaded += operation.Release;
+            if (activate && !operation.IsReleased)
+                instance.Activate();
+            operation.Complete(instance);
+        });
+
+        operation.Released += () => Scenes.Request(() => Unload(operation));
+        return Start(operation);
+    }
+
+    /// <summary>Unloads the scene of a load, activated or not, and releases both that handle and its own.</summary>
+    public static LoadHandle<SceneInstance> UnloadSceneAsync(LoadHandle<SceneInstance> load)
+    {
+        var operation = new CatalogOperation<SceneInstance>();
+        Scenes.Request(() =>
+        {
+            Unload(load.Operation);
+            load.Release();
+            operation.Complete(load.Operation?.Result);
+            operation.Release();
+        });
+        return Start(operation);
+    }
+
+    private static void Unload(CatalogOperation<SceneInstance>? load)
+    {
+        if (load?.Result is { } instance)
+            Scenes.Unload(instance.Scene);
+    }
+}
+
+/// <summary>A scene that the catalog loaded, and which may still wait for its activation.</summary>
+public sealed class SceneInstance
+{
+    private AsyncOperation? _activation;
+
+    internal SceneInstance(string key) => Scene = new Scene(key, Path.GetFileName(key));
+
+    public Scene Scene { get; }
+
+    /// <summary>Completes after the scene's creation and enable steps and its notice, before its start steps.</summary>
+    public AsyncOperation ActivateAsync()
+    {
+        if (_activation is not null)
+            return _activation;
+
+        var activation = _activation = new AsyncOperation();
+        Scenes.Request(() =>
+        {
+            Activate();
+            activation.Complete();
+        });
+        return activation;
+    }
+
+    internal void Activate()
+    {
+        if (Scene is { IsValid: true, IsLoaded: false })
+            Scenes.Open(Scene, ContentLibrary.BuildScene(Scene.Path));
+    }
+}

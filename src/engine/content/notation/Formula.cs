@@ -1,0 +1,211 @@
+using System.Globalization;
+
+namespace Ostrevan.Engine;
+
+/// <summary>Evaluates what follows a '$': a name, or an expression in brackets. Values are doubles or nodes.</summary>
+internal sealed class Formula
+{
+    /// <summary>From the loosest to the tightest binding; in each row, longer signs first.</summary>
+    private static readonly string[][] Operators =
+        [["||"], ["&&"], ["==", "!="], ["<=", ">=", "<", ">"], ["+", "-"], ["*", "/", "%"]];
+
+    private readonly DataScalar _origin;
+    private readonly Parameters _scope;
+    private int _at;
+
+    private Formula(DataScalar origin, int start, Parameters scope) => (_origin, _at, _scope) = (origin, start, scope);
+
+    private ReadOnlySpan<char> Rest => _origin.Text.AsSpan(_at);
+
+    public static DataNode Evaluate(DataScalar origin, int start, Parameters scope, out int end)
+    {
+        var formula = new Formula(origin, start, scope);
+        try
+        {
+            object value = formula.Rest[0] == '(' ? formula.ReadOperand() : formula.Lookup(formula.ReadName());
+            end = formula._at;
+
+            // Nine decimals keep whole results whole: 0.1 * 30 must still be good for a count.
+            return origin.Derive(value is double number ? Math.Round(number, 9) + 0.0 : value);
+        }
+        catch (FormatException mistake)
+        {
+            ContentProblems.Report(origin.Source, $"{mistake.Message} in '{origin}'");
+            end = origin.Text.Length;
+            return origin.Derive(0);
+        }
+    }
+
+    public static bool IsTrue(object value) => value switch
+    {
+        double number => number != 0.0,
+        DataScalar scalar => !scalar.IsNull && scalar.Text is not ("" or "false" or "0"),
+        DataList list => list.Count > 0,
+        _ => true,
+    };
+
+    private static double? AsNumber(object value) => value switch
+    {
+        double number => number,
+        DataScalar { Text: "true" or "false" } flag => flag.Text == "true" ? 1.0 : 0.0,
+        DataScalar scalar when scalar.TryGetNumber(out double number) => number,
+        _ => null,
+    };
+
+    private static double Number(object value) =>
+        AsNumber(value) ?? throw new FormatException($"'{value}' is not a number");
+
+    private static bool AreEqual(object a, object b) => AsNumber(a) is { } number ? number == AsNumber(b) : a.Equals(b);
+
+    private object ReadChoice()
+    {
+        object condition = ReadBinary(0);
+        if (!Accept("?"))
+            return condition;
+
+        object whenTrue = ReadChoice();
+        Expect(":");
+        object whenFalse = ReadChoice();
+        return IsTrue(condition) ? whenTrue : whenFalse;
+    }
+
+    private object ReadBinary(int level)
+    {
+        if (level == Operators.Length)
+            return ReadUnary();
+
+        object left = ReadBinary(level + 1);
+        while (Array.Find(Operators[level], Accept) is { } sign)
+            left = Combine(sign, left, ReadBinary(level + 1));
+        return left;
+    }
+
+    private object Combine(string sign, object a, object b) => sign switch
+    {
+        "+" => Number(a) + Number(b),
+        "-" => Number(a) - Number(b),
+        "*" => Number(a) * Number(b),
+        "/" => Number(a) / Number(b),
+        "%" => Number(a) - Math.Floor(Number(a) / Number(b)) * Number(b),
+        _ => _origin.Derive(sign switch
+        {
+            "||" => IsTrue(a) || IsTrue(b),
+            "&&" => IsTrue(a) && IsTrue(b),
+            "==" => AreEqual(a, b),
+            "!=" => !AreEqual(a, b),
+            "<" => Number(a) < Number(b),
+            "<=" => Number(a) <= Number(b),
+            ">" => Number(a) > Number(b),
+            _ => Number(a) >= Number(b),
+        }),
+    };
+
+    private object ReadUnary()
+    {
+        if (Accept("-"))
+            return -Number(ReadUnary());
+        if (Accept("!"))
+            return _origin.Derive(!IsTrue(ReadUnary()));
+
+        object value = ReadOperand();
+        while (Accept("["))
+        {
+            double index = Math.Floor(Number(ReadChoice()));
+            Expect("]");
+            if (value is not DataList { Count: > 0 } list)
+                throw new FormatException($"'{value}' has no items");
+            value = list[((int)index % list.Count + list.Count) % list.Count];
+        }
+
+        return value;
+    }
+
+    private object ReadOperand()
+    {
+        if (Accept("("))
+        {
+            object value = ReadChoice();
+            Expect(")");
+            return value;
+        }
+
+        if (Accept("'"))
+        {
+            string text = Take(static c => c != '\'');
+            Expect("'");
+            return _origin.Derive(text);
+        }
+
+        if (Take(static c => char.IsAsciiDigit(c) || c == '.') is { Length: > 0 } digits)
+            return double.Parse(digits, CultureInfo.InvariantCulture);
+
+        Accept("$");
+        string name = ReadName();
+        return Accept("(") ? Call(name, ReadArguments()) : Lookup(name);
+    }
+
+    private List<object> ReadArguments()
+    {
+        List<object> arguments = [ReadChoice()];
+        while (Accept(","))
+            arguments.Add(ReadChoice());
+        Expect(")");
+        return arguments;
+    }
+
+    private static double Call(string name, List<object> arguments) => (name, arguments) switch
+    {
+        ("min", _) => arguments.Min(Number),
+        ("max", _) => arguments.Max(Number),
+        ("hash", _) => Hash(arguments),
+        ("abs", [var x]) => Math.Abs(Number(x)),
+        ("floor", [var x]) => Math.Floor(Number(x)),
+        ("ceil", [var x]) => Math.Ceiling(Number(x)),
+        ("round", [var x]) => Math.Round(Number(x), MidpointRounding.AwayFromZero),
+        ("sqrt", [var x]) => Math.Sqrt(Number(x)),
+        ("sin", [var x]) => double.SinPi(Number(x) / 180.0),
+        ("cos", [var x]) => double.CosPi(Number(x) / 180.0),
+        ("len", [DataNode x]) => x.AsItems().Count,
+        _ => throw new FormatException($"there is no function '{name}' that takes these arguments"),
+    };
+
+    private static double Hash(List<object> arguments)
+    {
+        ulong seed = 0;
+        foreach (object argument in arguments)
+            seed = (seed * 1_000_003) ^ (ulong)(long)Math.Round(Number(argument) * 1000.0);
+        return new RandomSource(seed).Range(0, 1_000_000) / 1e6;
+    }
+
+    private DataNode Lookup(string name) => _scope.Find(name) ?? (name is "true" or "false" or "null"
+        ? new DataScalar(_origin.Source, name)
+        : throw new FormatException($"unknown parameter '{name}'"));
+
+    private string ReadName() => Take(static c => char.IsAsciiLetterOrDigit(c) || c == '_') is { Length: > 0 } name
+        ? name
+        : throw new FormatException("a name or a value is missing");
+
+    private string Take(Predicate<char> belongs)
+    {
+        int start = _at;
+        while (!Rest.IsEmpty && belongs(Rest[0]))
+            _at++;
+        return _origin.Text[start.._at];
+    }
+
+    private bool Accept(string sign)
+    {
+        _at += Rest.Length - Rest.TrimStart().Length;
+        if (!Rest.StartsWith(sign))
+            return false;
+
+        _at += sign.Length;
+        return true;
+    }
+
+    private void Expect(string sign)
+    {
+        if (!Accept(sign))
+            throw new FormatException($"'{sign}' is missing");
+    }
+}

@@ -1,0 +1,57 @@
+namespace Ostrevan.Engine;
+
+/// <summary>The order of everything that happens in a frame.</summary>
+public static class FrameLoop
+{
+    /// <param name="realSeconds">The real time since the last frame.</param>
+    public static void RunFrame(float realSeconds)
+    {
+        Clock.BeginFrame(realSeconds);
+        Arrive();
+        while (Clock.NextPhysicsStep())
+            StepPhysics();
+        Update();
+        Settle();
+        Present();
+        EndFrame();
+    }
+
+    /// <summary>Takes in what came from outside since the last frame.</summary>
+    private static void Arrive()
+    {
+        MainThread.Pump();
+        Scenes.RunRequests();
+        Steps.RunStartSteps();
+    }
+
+    private static void StepPhysics()
+    {
+        Steps.RunPhysicsSteps();
+        RoutineRunner.Resume(Wait.PhysicsStep);
+    }
+
+    /// <summary>The game decides, and what it set in motion moves.</summary>
+    private static void Update()
+    {
+        Steps.RunFrameSteps();
+        RoutineRunner.Resume(null);
+    }
+
+    /// <summary>Whatever follows other things, now that those have moved.</summary>
+    private static void Settle()
+    {
+        Steps.RunLateSteps();
+    }
+
+    /// <summary>Turns the world into plain data for the host.</summary>
+    private static void Present()
+    {
+        Steps.RunStartSteps();
+    }
+
+    private static void EndFrame()
+    {
+        RoutineRunner.Resume(Wait.EndOfFrame);
+        Lifetime.DestroyDue();
+    }
+}

@@ -1,0 +1,24 @@
+namespace Ostrevan.Engine;
+
+/// <summary>Runs the engine without a window on a simulated clock, as fast as the machine goes.</summary>
+public sealed class HeadlessHost : Host
+{
+    public const int FramesPerSecond = 60;
+
+    private double _time;
+
+    public override double RealTime => _time;
+
+    public override (int Width, int Height) DisplaySize => (Screen.Width, Screen.Height);
+
+    /// <summary>Every address that the game asked to open.</summary>
+    public List<string> OpenedUrls { get; } = [];
+
+    public override void OpenUrl(string url) => OpenedUrls.Add(url);
+
+    public void RunFrame(float realSeconds = 1f / FramesPerSecond)
+    {
+        _time += realSeconds;
+        FrameLoop.RunFrame(realSeconds);
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace Ostrevan.Engine;
+
+/// <summary>What the engine needs of whoever runs its frames: a window's program, or a tool without one.</summary>
+public abstract class Host
+{
+    /// <summary>The player's writable folder. It is made when something is first written.</summary>
+    public required string DataFolder { get; init; }
+
+    public string ContentFolder { get; init; } = ContentFiles.FindDefaultFolder();
+
+    public string LaunchUrl { get; init; } = "";
+
+    public string Language { get; init; } = CultureInfo.CurrentUICulture.Name;
+
+    public RuntimePlatform Platform { get; init; } = OperatingSystem.IsWindows() ? RuntimePlatform.Windows
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.MacOS
+        : RuntimePlatform.Linux;
+
+    /// <summary>The exit code, once the game has asked to quit.</summary>
+    public int? QuitRequest { get; set; }
+
+    /// <summary>Seconds since launch.</summary>
+    public abstract double RealTime { get; }
+
+    /// <summary>Seconds on the sound output's clock.</summary>
+    public virtual double AudioTime => RealTime;
+
+    public abstract (int Width, int Height) DisplaySize { get; }
+
+    public virtual bool FullScreen { get; set; }
+
+    public virtual bool KeepAwake { get; set; }
+
+    public abstract void OpenUrl(string url);
+
+    internal void RequestQuit(int exitCode) => QuitRequest ??= exitCode;
+}

@@ -4,7 +4,7 @@ namespace Ostrevan.Engine;
 /// The skeleton of a person: descendants named after each <see cref="HumanBone"/>, with their origins at the joints.
 /// At rest no bone is turned: the figure faces +z, spine and head point up, and arms and legs hang straight down.
 /// </summary>
-public sealed class Humanoid : Component
+public sealed class Humanoid : Component, IChecked
 {
     public const int BoneCount = (int)HumanBone.RightLowerLeg + 1;
 
@@ -55,6 +55,12 @@ public sealed class Humanoid : Component
         HumanBone.Hips or HumanBone.Chest => TorsoRadius,
         _ => LimbRadius,
     };
+
+    void IChecked.Check(ContentCheck check)
+    {
+        foreach (string name in Enum.GetNames<HumanBone>().Where(name => Transform.FindDescendant(name) is null))
+            check.Report($"the humanoid has no bone \"{name}\"");
+    }
 
     private Transform RequireBone(string name) =>
         Transform.FindDescendant(name) ?? throw new InvalidOperationException($"\"{Name}\" has no bone \"{name}\".");

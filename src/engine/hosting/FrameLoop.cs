@@ -27,6 +27,7 @@ public static class FrameLoop
     private static void StepPhysics()
     {
         Steps.RunPhysicsSteps();
+        Animator.StepAll();
         RoutineRunner.Resume(Wait.PhysicsStep);
     }
 
@@ -35,12 +36,14 @@ public static class FrameLoop
     {
         Steps.RunFrameSteps();
         RoutineRunner.Resume(null);
+        Animator.StepAll();
     }
 
     /// <summary>Whatever follows other things, now that those have moved.</summary>
     private static void Settle()
     {
         Steps.RunLateSteps();
+        ParticleSystem.StepAll();
     }
 
     /// <summary>Turns the world into plain data for the host.</summary>

@@ -39,9 +39,15 @@ public sealed class ParticleShape
     /// <summary>Stretches every shape but a renderer's.</summary>
     public Vector3 Scale = Vector3.One;
 
+    /// <summary>Whose surface the renderer shapes use. Without one, they are spheres.</summary>
+    public Renderer? Renderer;
+
     /// <summary>A birthplace and a direction of one unit, both in the emitter's own space.</summary>
     internal (Vector3 Position, Vector3 Direction) Draw(Transform emitter)
     {
+        if (Type >= ParticleShapeType.MeshRenderer && Surfaces.Draw(Renderer) is var (point, normal))
+            return (emitter.InverseTransformPoint(point), emitter.InverseTransformDirection(normal));
+
         var random = RandomSource.Effects;
         var around = random.OnUnitCircle();
         var outward = new Vector3(around.X, 0f, around.Y);

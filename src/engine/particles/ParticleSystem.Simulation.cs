@@ -13,7 +13,19 @@ public sealed partial class ParticleSystem
     private float _owed;
     private Vector3? _lastPosition;
 
-    internal static int AwakeCount => Awake.Count;
+    /// <summary>Whether it is stepped and drawn: while it plays, and until its last particle is gone.</summary>
+    internal bool IsAwake
+    {
+        get => Awake.Contains(this);
+        private set
+        {
+            if (value)
+                Awake.Add(this);
+            else
+                Awake.Remove(this);
+            Entity.Get<ParticleRenderer>()?.FollowSystem();
+        }
+    }
 
     private float Progress => Duration > 0f ? Scalar.Clamp01(_time / Duration) : 0f;
 
@@ -29,11 +41,8 @@ public sealed partial class ParticleSystem
             (_time, _owed, _lastPosition) = (-StartDelay.Draw(0f), 0f, null);
 
         IsPlaying = true;
-        if (IsLive)
-            Wake();
+        IsAwake = IsLive;
     }
-
-    private void Wake() => Awake.Add(this);
 
     private void Step(float seconds)
     {
@@ -44,7 +53,7 @@ public sealed partial class ParticleSystem
         if (IsPlaying)
             RunEmission(seconds);
         else if (_count == 0)
-            Awake.Remove(this);
+            IsAwake = false;
     }
 
     private void Move(float seconds)

@@ -1,7 +1,7 @@
 namespace Ostrevan.Engine;
 
 /// <summary>
-/// Emits and moves particles; a <c>ParticleRenderer</c> beside it draws them. While it neither plays nor has particles
+/// Emits and moves particles; a <see cref="ParticleRenderer"/> beside it draws them. While it neither plays nor has particles
 /// left, it costs nothing. It draws only from <see cref="RandomSource.Effects"/>, so it never changes a run.
 /// </summary>
 public sealed partial class ParticleSystem : Behaviour
@@ -91,7 +91,7 @@ public sealed partial class ParticleSystem : Behaviour
         if (!IsLive)
             return;
 
-        Wake();
+        IsAwake = true;
         Spawn(count, trail: default);
     }
 
@@ -105,7 +105,7 @@ public sealed partial class ParticleSystem : Behaviour
     {
         IsPlaying = false;
         _count = 0;
-        Awake.Remove(this);
+        IsAwake = false;
     }
 
     private void ForFamily(Action<ParticleSystem> action)

@@ -28,6 +28,7 @@ public static class FrameLoop
     {
         DrawnPoses.BeforeStep();
         Steps.RunPhysicsSteps();
+        Animator.StepAll();
         Simulation.Step();
         RoutineRunner.Resume(Wait.PhysicsStep);
     }
@@ -37,6 +38,7 @@ public static class FrameLoop
     {
         Steps.RunFrameSteps();
         RoutineRunner.Resume(null);
+        Animator.StepAll();
     }
 
     /// <summary>Whatever follows other things, now that those have moved.</summary>
@@ -44,6 +46,7 @@ public static class FrameLoop
     {
         DrawnPoses.Show();
         Steps.RunLateSteps();
+        ParticleSystem.StepAll();
     }
 
     /// <summary>Turns the world into plain data for the host.</summary>

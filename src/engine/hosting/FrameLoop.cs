@@ -22,6 +22,7 @@ public static class FrameLoop
         MainThread.Pump();
         Scenes.RunRequests();
         Steps.RunStartSteps();
+        Inputs.BeginFrame();
     }
 
     private static void StepPhysics()

@@ -27,7 +27,10 @@ public static class FrameLoop
 
     private static void StepPhysics()
     {
+        DrawnPoses.BeforeStep();
         Steps.RunPhysicsSteps();
+        Animator.StepAll();
+        Simulation.Step();
         RoutineRunner.Resume(Wait.PhysicsStep);
     }
 
@@ -36,12 +39,15 @@ public static class FrameLoop
     {
         Steps.RunFrameSteps();
         RoutineRunner.Resume(null);
+        Animator.StepAll();
     }
 
     /// <summary>Whatever follows other things, now that those have moved.</summary>
     private static void Settle()
     {
+        DrawnPoses.Show();
         Steps.RunLateSteps();
+        ParticleSystem.StepAll();
     }
 
     /// <summary>Turns the world into plain data for the host.</summary>
@@ -52,6 +58,7 @@ public static class FrameLoop
 
     private static void EndFrame()
     {
+        DrawnPoses.Restore();
         RoutineRunner.Resume(Wait.EndOfFrame);
         Lifetime.DestroyDue();
     }

@@ -54,6 +54,7 @@ public static class FrameLoop
     private static void Present()
     {
         Steps.RunStartSteps();
+        Canvas.SettleAll();
     }
 
     private static void EndFrame()

@@ -1,0 +1,48 @@
+using System.CommandLine;
+using System.Reflection;
+
+namespace Ostrevan.Playtest;
+
+/// <summary>One run of the real game on the headless host. The engine is attached; the command starts the game.</summary>
+internal sealed class Run : IDisposable
+{
+    private readonly DirectoryInfo? _temporaryData;
+
+    public Run(ParseResult arguments)
+    {
+        Log.MessageLogged += Print;
+        Host = new HeadlessHost
+        {
+            DataFolder = arguments.GetValue(PlayOptions.Data)
+                ?? (_temporaryData = Directory.CreateTempSubdirectory("mirthal-")).FullName,
+            ContentFolder = arguments.GetValue(PlayOptions.Content) ?? ContentFiles.FindDefaultFolder(),
+            Language = "en",
+        };
+
+        ulong seed = arguments.GetValue(PlayOptions.Seed);
+        RandomSource.Game.Seed(seed);
+        RandomSource.Effects.Seed(~seed);
+        Launcher.Attach(Host, Assembly.Load("MirthalRun.Game"));
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>The error and exception lines in the game's log so far.</summary>
+    public int Errors { get; private set; }
+
+    public static int FramesIn(double seconds) => (int)Math.Round(seconds * HeadlessHost.FramesPerSecond);
+
+    public void Frame() => Host.RunFrame();
+
+    public void Dispose()
+    {
+        Launcher.Shutdown();
+        _temporaryData?.Delete(recursive: true);
+    }
+
+    private void Print(LogEntry entry)
+    {
+        Errors += entry.IsError ? 1 : 0;
+        Console.Error.WriteLine(ContentChecker.IsChecking && entry.Kind == LogKind.Error ? entry.Message : entry);
+    }
+}

@@ -53,7 +53,8 @@ public sealed class ValueTests
         Assert.Equal([1, 2, 3], Outcomes(() => new RangeInt(1, 3).Random));
         Assert.Equal([0, 2], Outcomes(() => RandomTools.RandomExcept(0, 3, 1)));
         Assert.Equal([0, 1, 2], Outcomes(() => RandomTools.RandomExcept(0, 3, 3)));
-        Assert.Equal(["ab", "ac", "ba", "bc", "ca", "cb"], Outcomes(() => new string("abc".ToList().RandomElements(2))));
+        Assert.Equal(
+            ["ab", "ac", "ba", "bc", "ca", "cb"], Outcomes(() => new string("abc".ToList().RandomElements(2))));
         Assert.Equal(["xabc", "xacb", "xbac", "xbca", "xcab", "xcba"], Outcomes(() =>
         {
             char[] letters = [.. "xabc"];

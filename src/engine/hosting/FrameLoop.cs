@@ -40,6 +40,7 @@ public static class FrameLoop
         Steps.RunFrameSteps();
         RoutineRunner.Resume(null);
         Animator.StepAll();
+        Tween.StepAll();
     }
 
     /// <summary>Whatever follows other things, now that those have moved.</summary>

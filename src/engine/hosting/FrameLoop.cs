@@ -47,6 +47,7 @@ public static class FrameLoop
     private static void Present()
     {
         Steps.RunStartSteps();
+        Audio.Step();
     }
 
     private static void EndFrame()

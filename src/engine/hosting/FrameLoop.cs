@@ -22,11 +22,15 @@ public static class FrameLoop
         MainThread.Pump();
         Scenes.RunRequests();
         Steps.RunStartSteps();
+        Inputs.BeginFrame();
     }
 
     private static void StepPhysics()
     {
+        DrawnPoses.BeforeStep();
         Steps.RunPhysicsSteps();
+        Animator.StepAll();
+        Simulation.Step();
         RoutineRunner.Resume(Wait.PhysicsStep);
     }
 
@@ -35,12 +39,16 @@ public static class FrameLoop
     {
         Steps.RunFrameSteps();
         RoutineRunner.Resume(null);
+        Tween.StepAll();
+        Animator.StepAll();
     }
 
     /// <summary>Whatever follows other things, now that those have moved.</summary>
     private static void Settle()
     {
+        DrawnPoses.Show();
         Steps.RunLateSteps();
+        ParticleSystem.StepAll();
     }
 
     /// <summary>Turns the world into plain data for the host.</summary>
@@ -48,10 +56,12 @@ public static class FrameLoop
     {
         Steps.RunStartSteps();
         Audio.Step();
+        Canvas.SettleAll();
     }
 
     private static void EndFrame()
     {
+        DrawnPoses.Restore();
         RoutineRunner.Resume(Wait.EndOfFrame);
         Lifetime.DestroyDue();
     }

@@ -57,6 +57,7 @@ public static class FrameLoop
     private static void Present()
     {
         Steps.RunStartSteps();
+        Audio.Step();
         Canvas.SettleAll();
     }
 

@@ -39,6 +39,7 @@ public static class FrameLoop
     {
         Steps.RunFrameSteps();
         RoutineRunner.Resume(null);
+        Tween.StepAll();
         Animator.StepAll();
     }
 

@@ -31,6 +31,7 @@ public sealed class TextDrawingTests
             """);
         var characters = world.Find<WorldText>("Sign").Characters;
         var list = new DrawList();
+        list.Build();
 
         Assert.Equal(0, TestWorld.Allocation(() =>
         {

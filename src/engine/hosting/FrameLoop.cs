@@ -41,8 +41,6 @@ public static class FrameLoop
         RoutineRunner.Resume(null);
         Tween.StepAll();
         Animator.StepAll();
-        Animator.StepAll();
-        Tween.StepAll();
     }
 
     /// <summary>Whatever follows other things, now that those have moved.</summary>

@@ -32,6 +32,8 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
         set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
     }
 
+    public override void MoveToBackground() => SDL_MinimizeWindow(window.Handle);
+
     public override void OpenUrl(string url)
     {
         if (!SDL_OpenURL(url))

@@ -1,1 +1,12 @@
-return 0;
+using System.CommandLine;
+
+namespace Ostrevan.Playtest;
+
+internal static class Program
+{
+    private static int Main(string[] args) => new RootCommand("Plays the real game without a window.")
+    {
+        CheckCommand.Create(),
+        SceneCommand.Create(),
+    }.Parse(args).Invoke();
+}

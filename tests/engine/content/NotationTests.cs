@@ -240,7 +240,7 @@ public sealed class NotationTests
         world.TakeErrors();
         string[] problems = [.. ContentProblems.All];
         int[] lines = [1, 3, 5, 6, 7, 8, 9, 11, 12, 13, 14, 16, 17];
-        Assert.Equal([.. lines.Select(n => $"bad.yaml:{n}"), "broken.yaml:3"], problems.Select(p => p[..p.IndexOf(": ")]));
+        Assert.Equal([.. lines.Select(n => $"bad.yaml:{n}"), "broken.yaml:2"], problems.Select(p => p[..p.IndexOf(": ")]));
         Assert.Equal("bad.yaml:5: Sample has no field 'Numbr'; did you mean 'Number'?", problems[2]);
     }
 

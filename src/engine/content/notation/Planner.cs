@@ -98,7 +98,7 @@ internal static class Planner
             int match = inherited.FindIndex(i => components[i].Type == added.Type && components[i].Alias == added.Alias);
             if (match < 0)
             {
-                components.Add(added);
+                components.Add(added with { Fields = item.DeriveMap().OverlaidWith(added.Fields) });
                 continue;
             }
 
@@ -120,8 +120,7 @@ internal static class Planner
 
         string[] words = heading.Text.Split(" as ", 2, StringSplitOptions.TrimEntries);
         return TypeIndex.Find(heading.Derive(words[0]), typeof(Component)) is { } type
-            ? new ComponentPlan(
-                type, words.ElementAtOrDefault(1), heading.DeriveMap().OverlaidWith(ContentProblems.ExpectMap(fields)))
+            ? new ComponentPlan(type, words.ElementAtOrDefault(1), ContentProblems.ExpectMap(fields))
             : null;
     }
 

@@ -1,0 +1,4 @@
+namespace Ostrevan.Desktop;
+
+/// <summary>The machine lacks something that the game needs. The message is one plain sentence for the player.</summary>
+public sealed class CannotStartException(string message) : Exception(message);

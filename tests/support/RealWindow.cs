@@ -1,0 +1,62 @@
+namespace Ostrevan.Tests;
+
+/// <summary>The real executable in a window on a virtual display of its own.</summary>
+public sealed class RealWindow : IDisposable
+{
+    private readonly TemporaryFolder _home = new();
+    private readonly ChildProcess _server = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24"]);
+    private readonly string _display;
+
+    /// <param name="prepareData">Gets the player's data folder before the launch.</param>
+    public RealWindow(Action<string>? prepareData = null, params string[] arguments)
+    {
+        WaitFor(() => _server.Output.EndsWith('\n'), "the virtual display");
+        _display = ":" + _server.Output.Trim();
+        Directory.CreateDirectory(DataFolder);
+        prepareData?.Invoke(DataFolder);
+
+        Game = ChildProcess.OfOurs(
+            "MirthalRun", arguments, ("DISPLAY", _display), ("WAYLAND_DISPLAY", null), ("XDG_DATA_HOME", _home.Path),
+            ("SDL_AUDIO_DRIVER", "dummy"), ("LANG", "en_US.UTF-8"));
+        WaitFor(() => (Id = Xdotool("search", "--onlyvisible", "--name", "^Mirthal Run$").Trim()) != "", "the window");
+        Xdotool("windowfocus", Id);
+    }
+
+    public ChildProcess Game { get; }
+
+    public string Id { get; private set; } = "";
+
+    public string DataFolder => Path.Combine(_home.Path, "Ostrevan", "MirthalRun");
+
+    /// <summary>Presses keys, clicks, or asks about the window; returns what xdotool printed.</summary>
+    public string Xdotool(params string[] arguments)
+    {
+        using var tool = new ChildProcess("xdotool", arguments, ("DISPLAY", _display));
+        tool.Wait();
+        return tool.Output;
+    }
+
+    /// <summary>Polls until something has happened. The limit only keeps a hung game from hanging the tests.</summary>
+    public void WaitFor(Func<bool> condition, string what)
+    {
+        for (int tries = 0; !condition(); tries++)
+        {
+            Assert.True(tries < 3000 && Game is not { HasExited: true }, $"Waited in vain for {what}.\n{Game?.Errors}");
+            Thread.Sleep(100);
+        }
+    }
+
+    /// <summary>Asks the game to end, as a desktop does at log-out, and returns its exit code.</summary>
+    public int Close()
+    {
+        using var signal = new ChildProcess("sh", ["-c", $"kill -TERM {Game.Id}"]);
+        return Game.Wait();
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        _server.Dispose();
+        _home.Dispose();
+    }
+}

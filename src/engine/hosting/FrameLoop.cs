@@ -22,11 +22,15 @@ public static class FrameLoop
         MainThread.Pump();
         Scenes.RunRequests();
         Steps.RunStartSteps();
+        Inputs.BeginFrame();
     }
 
     private static void StepPhysics()
     {
+        DrawnPoses.BeforeStep();
         Steps.RunPhysicsSteps();
+        Animator.StepAll();
+        Simulation.Step();
         RoutineRunner.Resume(Wait.PhysicsStep);
     }
 
@@ -35,22 +39,28 @@ public static class FrameLoop
     {
         Steps.RunFrameSteps();
         RoutineRunner.Resume(null);
+        Tween.StepAll();
+        Animator.StepAll();
     }
 
     /// <summary>Whatever follows other things, now that those have moved.</summary>
     private static void Settle()
     {
+        DrawnPoses.Show();
         Steps.RunLateSteps();
+        ParticleSystem.StepAll();
     }
 
     /// <summary>Turns the world into plain data for the host.</summary>
     private static void Present()
     {
         Steps.RunStartSteps();
+        Canvas.SettleAll();
     }
 
     private static void EndFrame()
     {
+        DrawnPoses.Restore();
         RoutineRunner.Resume(Wait.EndOfFrame);
         Lifetime.DestroyDue();
     }

@@ -46,6 +46,18 @@ public sealed partial class Transform
         return null;
     }
 
+    /// <summary>The first descendant of a name at any depth, depth first, active or not.</summary>
+    public Transform? FindDescendant(string name)
+    {
+        foreach (var child in Children)
+        {
+            if ((child.Name == name ? child : child.FindDescendant(name)) is { } found)
+                return found;
+        }
+
+        return null;
+    }
+
     /// <summary>Whether this is <paramref name="ancestor"/> or lies below it.</summary>
     public bool IsWithin(Transform ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 

@@ -1,0 +1,23 @@
+namespace Ostrevan.Engine;
+
+/// <summary>A way from one state, or from every state of a group, to another.</summary>
+[Serializable]
+public sealed class AnimationTransition
+{
+    /// <summary>A state or group of the same layer.</summary>
+    public string To = "";
+
+    /// <summary>All of these must hold.</summary>
+    public AnimationCondition[] When = [];
+
+    /// <summary>Passes of its clip that the state must have played first.</summary>
+    public float After;
+
+    /// <summary>Seconds of cross-fade.</summary>
+    public float Fade = 0.15f;
+
+    internal AnimationState? Target { get; set; }
+
+    /// <summary>Whether it happens at a moment, so that it may restart the state it leaves without doing so forever.</summary>
+    internal bool IsMomentary { get; set; }
+}

@@ -14,6 +14,7 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
     private readonly long _launch = Stopwatch.GetTimestamp();
     private readonly GlRenderer _renderer = new(window.Gl);
     private readonly DrawList _drawList = new();
+    private readonly WindowInput _input = new(window);
 
     public override double RealTime => Stopwatch.GetElapsedTime(_launch).TotalSeconds;
 
@@ -72,6 +73,7 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
 
     private void PumpEvents()
     {
+        _input.FollowTextEditing();
         SDL_Event next;
         while (SDL_PollEvent(&next))
             Handle(next);
@@ -79,6 +81,7 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
 
     private void Handle(in SDL_Event next)
     {
+        _input.Handle(next);
         switch (next.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:

@@ -22,12 +22,15 @@ public static class FrameLoop
         MainThread.Pump();
         Scenes.RunRequests();
         Steps.RunStartSteps();
+        Inputs.BeginFrame();
     }
 
     private static void StepPhysics()
     {
+        DrawnPoses.BeforeStep();
         Steps.RunPhysicsSteps();
         Animator.StepAll();
+        Simulation.Step();
         RoutineRunner.Resume(Wait.PhysicsStep);
     }
 
@@ -36,12 +39,14 @@ public static class FrameLoop
     {
         Steps.RunFrameSteps();
         RoutineRunner.Resume(null);
+        Tween.StepAll();
         Animator.StepAll();
     }
 
     /// <summary>Whatever follows other things, now that those have moved.</summary>
     private static void Settle()
     {
+        DrawnPoses.Show();
         Steps.RunLateSteps();
         ParticleSystem.StepAll();
     }
@@ -50,10 +55,12 @@ public static class FrameLoop
     private static void Present()
     {
         Steps.RunStartSteps();
+        Canvas.SettleAll();
     }
 
     private static void EndFrame()
     {
+        DrawnPoses.Restore();
         RoutineRunner.Resume(Wait.EndOfFrame);
         Lifetime.DestroyDue();
     }

@@ -14,6 +14,9 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
     public readonly Bounds Including(Bounds other) =>
         FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
+    /// <summary>The box with every side moved out by a margin.</summary>
+    public readonly Bounds Grown(float margin) => new(Center, Size + new Vector3(2f * margin));
+
     public readonly bool Contains(Vector3 point) => Vector3.LessThanOrEqualAll(Vector3.Abs(point - Center), Extents);
 
     public readonly bool Intersects(Bounds other) =>

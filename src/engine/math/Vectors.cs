@@ -17,7 +17,7 @@ public static class Vectors
         /// <summary>The direction, or zero for a vector too short to have one.</summary>
         public Vector3 Normalized => vector.Length() is > ShortestDirection and var length ? vector / length : default;
 
-        public bool IsFinite => float.IsFinite(vector.X + vector.Y + vector.Z);
+        public bool IsAllFinite => float.IsFinite(vector.X + vector.Y + vector.Z);
 
         /// <summary>Whether the two points are within 1e-5 of each other.</summary>
         public bool IsNear(Vector3 other) => Vector3.DistanceSquared(vector, other) < 1e-10f;

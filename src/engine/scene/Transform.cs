@@ -138,6 +138,13 @@ public sealed partial class Transform : Component
         MarkStale();
     }
 
+    /// <summary>Puts back a pose that was read earlier, bit for bit: normalising it again could change it.</summary>
+    internal void RestoreLocalPose(Vector3 position, Quaternion rotation)
+    {
+        (_localPosition, _localRotation) = (position, rotation);
+        MarkStale();
+    }
+
     public void SetPose(Vector3 position, Quaternion rotation)
     {
         Position = position;

@@ -1,0 +1,73 @@
+using System.Runtime.InteropServices;
+
+namespace Ostrevan.Engine;
+
+/// <summary>
+/// Keeps motion smooth when frames and physics steps are out of phase. From the late steps until the frame has been
+/// drawn, whatever the last step moved stands part of the way there; all other code sees the true poses.
+/// </summary>
+internal static class DrawnPoses
+{
+    /// <summary>Units. What goes farther in one step was put there, and is not shown on the way.</summary>
+    private const float LongestGlide = 5f;
+
+    private static readonly List<Glide> Glides = [];
+
+    public static LiveList<Transform> Extras { get; } = new();
+
+    public static void BeforeStep()
+    {
+        Glides.Clear();
+        foreach (var body in Simulation.Awake)
+            Glides.Add(new Glide(body.Transform));
+        foreach (var transform in Extras)
+            Glides.Add(new Glide(transform));
+    }
+
+    public static void AfterStep()
+    {
+        foreach (ref var glide in CollectionsMarshal.AsSpan(Glides))
+            glide.To = PoseOf(glide.Transform);
+    }
+
+    public static void Show()
+    {
+        // Frames that end exactly on a step need no blending, and so are spared its lag.
+        float blend = Clock.PhysicsBlend;
+        if (blend == 0f && Clock.Delta >= Clock.PhysicsDelta)
+            return;
+
+        foreach (ref var glide in CollectionsMarshal.AsSpan(Glides))
+        {
+            var (from, to) = (glide.From, glide.To);
+            if (from == to || PoseOf(glide.Transform) != to || Vector3.Distance(from.Position, to.Position) > LongestGlide)
+                continue;
+
+            glide.Transform.SetLocalPose(
+                Vector3.Lerp(from.Position, to.Position, blend), Quaternion.Slerp(from.Rotation, to.Rotation, blend));
+            glide.Shown = PoseOf(glide.Transform);
+        }
+    }
+
+    public static void Restore()
+    {
+        foreach (ref var glide in CollectionsMarshal.AsSpan(Glides))
+        {
+            // A late step that moved the transform has the last word.
+            if (glide.Shown == PoseOf(glide.Transform))
+                glide.Transform.RestoreLocalPose(glide.To.Position, glide.To.Rotation);
+            glide.Shown = null;
+        }
+    }
+
+    private static (Vector3 Position, Quaternion Rotation) PoseOf(Transform transform) =>
+        (transform.LocalPosition, transform.LocalRotation);
+
+    private struct Glide(Transform transform)
+    {
+        public readonly Transform Transform = transform;
+        public readonly (Vector3 Position, Quaternion Rotation) From = PoseOf(transform);
+        public (Vector3 Position, Quaternion Rotation) To;
+        public (Vector3 Position, Quaternion Rotation)? Shown;
+    }
+}

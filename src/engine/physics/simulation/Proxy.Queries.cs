@@ -1,0 +1,73 @@
+namespace Ostrevan.Engine;
+
+internal sealed partial class Proxy
+{
+    /// <summary>Adds the convex pieces that may reach into an area: the shape itself, or triangles of a mesh.</summary>
+    public void CollectPieces(Bounds area, List<Piece> pieces)
+    {
+        if (!IsTriangles)
+        {
+            pieces.Add(new Piece(this, Id, Shape));
+            return;
+        }
+
+        var transform = Collider.Transform;
+        using var triangles = ScratchList<int>.Rent();
+        _mesh!.Find(area.Transformed(transform.WorldToLocal), triangles.Items);
+        foreach (int index in triangles.Items)
+            pieces.Add(new Piece(this, Id + 1 + (ulong)index, _mesh.TriangleAt(index, transform.LocalToWorld)));
+    }
+
+    public RayHit? Raycast(Ray ray, float distance)
+    {
+        using var pieces = ScratchList<Piece>.Rent();
+        CollectPieces(RayProbe.Reach(ray, distance), pieces.Items);
+
+        RayHit? nearest = null;
+        foreach (var piece in pieces.Items)
+        {
+            if (!RayProbe.Hits(ray, piece.Shape, out float along, out var normal) || along > distance)
+                continue;
+
+            distance = along;
+            nearest = new RayHit(Collider, ray.PointAt(along), normal, MathF.Max(along, 0f));
+        }
+
+        return nearest;
+    }
+
+    public RayHit? Cast(in Convex shape, Vector3 travel, Bounds reach)
+    {
+        using var pieces = ScratchList<Piece>.Rent();
+        CollectPieces(reach, pieces.Items);
+
+        RayHit? nearest = null;
+        foreach (var piece in pieces.Items)
+        {
+            if (!shape.Sweep(travel, piece.Shape, out float share, out var gap))
+                continue;
+
+            float distance = share * travel.Length();
+            if (nearest is null || distance < nearest.Value.Distance)
+                nearest = new RayHit(Collider, gap.Point, gap.Normal, distance);
+        }
+
+        return nearest;
+    }
+
+    public bool Overlaps(in Convex shape)
+    {
+        using var pieces = ScratchList<Piece>.Rent();
+        CollectPieces(shape.Bounds, pieces.Items);
+        foreach (var piece in pieces.Items)
+        {
+            if (shape.Overlaps(piece.Shape))
+                return true;
+        }
+
+        return false;
+    }
+}
+
+/// <summary>A convex part of a collider, with a number that stays the same from step to step.</summary>
+internal readonly record struct Piece(Proxy Proxy, ulong Id, Convex Shape);

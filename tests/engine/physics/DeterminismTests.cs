@@ -21,16 +21,15 @@ public sealed class DeterminismTests
     public void OneSeedGivesTheSamePosesInEveryProcess()
     {
         using var content = new TemporaryFolder();
-        File.WriteAllText(Path.Join(content.Path, "pile.yaml"), Pile);
-        File.WriteAllText(Path.Join(content.Path, "figure.yaml"), RagdollTests.Figure);
-        File.WriteAllText(
-            Path.Join(content.Path, "frail.yaml"), "{ asset: RagdollConfiguration, KnockedOverBy: all, KnockOverSpeed: 1 }");
-        Directory.CreateDirectory(Path.Join(content.Path, "engine"));
-        File.WriteAllText(
-            Path.Join(content.Path, "engine/project.yaml"), "{ asset: ProjectSettings, Layers: [Default, Ground, Runner, Limb] }");
+        void Write(string key, string text) => File.WriteAllText(Path.Join(content.Path, key + ".yaml"), text);
+        string? Hash(string seed) => (string?)PlaytestTool.Run(
+            "scene", "pile", "--content", content.Path, "--seed", seed, "--seconds", "4")["stateHash"];
 
-        string? Hash(string seed) =>
-            (string?)PlaytestTool.Run("scene", "pile", "--content", content.Path, "--seed", seed, "--seconds", "4")["stateHash"];
+        Directory.CreateDirectory(Path.Join(content.Path, "engine"));
+        Write("engine/project", "{ asset: ProjectSettings, Layers: [Default, Ground, Runner, Limb] }");
+        Write("frail", "{ asset: RagdollConfiguration, KnockedOverBy: all, KnockOverSpeed: 1 }");
+        Write("figure", RagdollTests.Figure);
+        Write("pile", Pile);
 
         string? first = Hash("1");
         Assert.Equal(first, Hash("1"));

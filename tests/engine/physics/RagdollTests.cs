@@ -19,7 +19,9 @@ public sealed class RagdollTests
                     position: [0, 0.2, 0]
                     children:
                       Head: { position: [0, 0.3, 0] }
-                      LeftUpperArm: { position: [-0.3, 0.25, 0], children: { LeftLowerArm: { position: [0, -0.25, 0] } } }
+                      LeftUpperArm:
+                        position: [-0.3, 0.25, 0]
+                        children: { LeftLowerArm: { position: [0, -0.25, 0] } }
                       RightUpperArm:
                         position: [0.3, 0.25, 0]
                         rotation: [50, 0, 0]
@@ -85,7 +87,8 @@ public sealed class RagdollTests
         Rig.Box(new Vector3(0f, 1f, 3f), new Vector3(100f, 2f, 1f), "Obstacle");
         var frail = DataAsset.Create<RagdollConfiguration>(made => made.KnockedOverBy = LayerMask.Of("Obstacle"));
         var (fast, slow) = (Spawn(default, Rig.RunningSpeed), Spawn(Vector3.Right * 5f, Rig.RunningSpeed * 0.5f));
-        var (sturdy, dropped) = (Spawn(Vector3.Right * 10f, Rig.RunningSpeed), Spawn(new Vector3(15f, 20f, 0f), default));
+        var (sturdy, dropped) =
+            (Spawn(Vector3.Right * 10f, Rig.RunningSpeed), Spawn(new Vector3(15f, 20f, 0f), default));
         fast.Configuration = slow.Configuration = dropped.Configuration = frail;
         int notices = 0;
         fast.LostBalance.AddListener(() => notices++);

@@ -77,7 +77,8 @@ public sealed class PhysicsPropTests
               template: test/ball
               position: [-50, 0, 0]
               rotation: [0, 90, 0]
-              components: [AddForce: { _isLocal: true, _forceX: { Value: 0 }, _forceY: { Value: 0 }, _forceMultiplier: 2 }]
+              components:
+                - AddForce: { _isLocal: true, _forceX: { Value: 0 }, _forceY: { Value: 0 }, _forceMultiplier: 2 }
             """, ("test/ball", "components: [Rigidbody: { UseGravity: false }, SphereCollider: { Radius: 0.25 }]"));
         var crate = world.Find<Rigidbody>("Crate");
 
@@ -102,12 +103,18 @@ public sealed class PhysicsPropTests
             Remover: { components: [OutOfViewRemover] }
             Stall:
               components:
-                - FracturedExplosion: { Settings: test/blast/Child, ExplodeAutomatically: false, AutoRemoveAfterDisappearing: true }
+                - FracturedExplosion:
+                    Settings: test/blast/Child
+                    ExplodeAutomatically: false
+                    AutoRemoveAfterDisappearing: true
               children:
                 Plank$(i):
                   repeat: 2
                   position: [$(i * 4 - 2), 0, 0]
-                  components: [Rigidbody: { IsKinematic: true }, BoxCollider, MeshRenderer: { Mesh: { Parts: [box: 1] } }]
+                  components:
+                    - Rigidbody: { IsKinematic: true }
+                    - BoxCollider
+                    - MeshRenderer: { Mesh: { Parts: [box: 1] } }
             """, ("test/blast", """
             assets:
               Parent:

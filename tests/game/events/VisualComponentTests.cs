@@ -2,7 +2,8 @@ namespace Ostrevan.Tests.Events;
 
 public sealed class VisualComponentTests
 {
-    private static readonly (string, string) Box = ("test/box", "components: [MeshRenderer: { Mesh: { Parts: [box: 1] } }]");
+    private static readonly (string, string) Box =
+        ("test/box", "components: [MeshRenderer: { Mesh: { Parts: [box: 1] } }]");
 
     [WorldFact]
     public void TheRemoverWaitsUntilNothingIsSeenButACleanupDoesNot()
@@ -37,7 +38,9 @@ public sealed class VisualComponentTests
         using var world = TestWorld.WithScene("""
             Puff: { template: test/fx, active: false }
             Idle: { template: test/fx }
-            Smoke: { template: test/fx, components: [ParticleSystem: { Loop: true }, ParticlesRunner: { _autoRun: true, _destroyAfterRun: true }] }
+            Smoke:
+              template: test/fx
+              components: [ParticleSystem: { Loop: true }, ParticlesRunner: { _autoRun: true, _destroyAfterRun: true }]
             """, ("test/fx", """
             components:
               - ParticleSystem: { Duration: 2, StartLifetime: 1, StartDelay: 0.5, SimulationSpeed: 2 }
@@ -80,7 +83,8 @@ public sealed class VisualComponentTests
 
         Assert.Equal(4f, renderer.Mesh!.Bounds.Size.Y - world.Find<MeshRenderer>("Parts/Part0").Mesh!.Bounds.Size.Y);
         Assert.Equal(0f, renderer.Mesh.Bounds.Center.X);
-        Assert.Equal((Color.Red, 0.5f), (block.GetColor(ShaderProperty.Color), block.GetFloat(ShaderProperty.Glossiness)));
+        Assert.Equal(Color.Red, block.GetColor(ShaderProperty.Color));
+        Assert.Equal(0.5f, block.GetFloat(ShaderProperty.Glossiness));
     }
 
     [WorldFact]

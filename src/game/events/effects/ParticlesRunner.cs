@@ -1,6 +1,6 @@
 namespace Ostrevan;
 
-/// <summary>Plays the particle system on its entity, which is active only for as long as particles can be seen.</summary>
+/// <summary>Plays the particle system on its entity, which is active only while particles can be seen.</summary>
 public sealed class ParticlesRunner : Behaviour, IFrameStep
 {
     /// <summary>Whether the entity is destroyed at the end rather than hidden.</summary>
@@ -16,7 +16,8 @@ public sealed class ParticlesRunner : Behaviour, IFrameStep
 
     /// <summary>Seconds from the start until the last particle can have died.</summary>
     public static float GetParticlesDuration(ParticleSystem particles) =>
-        (particles.StartLifetime.Largest + particles.StartDelay.Largest + particles.Duration) / particles.SimulationSpeed;
+        (particles.StartLifetime.Largest + particles.StartDelay.Largest + particles.Duration)
+        / particles.SimulationSpeed;
 
     /// <summary>A looping system goes on until <see cref="Stop"/>.</summary>
     public void Run()

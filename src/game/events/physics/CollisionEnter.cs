@@ -1,6 +1,6 @@
 namespace Ostrevan;
 
-/// <summary>A ground sensor: counts the colliders that touch a body, and tells when the first and the last do.</summary>
+/// <summary>A ground sensor: counts the colliders that touch a body, and reports the first and the last.</summary>
 public sealed class CollisionEnter : Behaviour, ICollisionBegin, ICollisionEnd
 {
     /// <summary>The layers that count as ground.</summary>

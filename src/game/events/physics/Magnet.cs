@@ -31,7 +31,8 @@ public sealed class Magnet : Behaviour, IFrameStep
         Physics.OverlapSphere(Transform.Position, outerRadius, inReach.Items, LayerMask.All);
         foreach (var collider in inReach.Items)
         {
-            if (collider.Body is { } body && (!onlyAffectInteractableItems || collider.Entity.Get<InteractableItem>().Exists()))
+            bool isAffected = !onlyAffectInteractableItems || collider.Entity.Get<InteractableItem>() is not null;
+            if (isAffected && collider.Body is { } body)
                 Pull(body, Transform.Position - collider.Transform.Position);
         }
     }

@@ -1,6 +1,6 @@
 namespace Ostrevan;
 
-/// <summary>A box that lifts and slows the bodies inside. It is as wide as its entity's scale and 0.7 as high.</summary>
+/// <summary>A box that lifts and slows the bodies inside. Its size is its entity's scale, 0.7 as high.</summary>
 public sealed class Water : Behaviour, ITriggerStay, ITriggerExit
 {
     private const float WetAngularDrag = 2f;

@@ -39,8 +39,8 @@ public static class FrameLoop
     {
         Steps.RunFrameSteps();
         RoutineRunner.Resume(null);
-        Animator.StepAll();
         Tween.StepAll();
+        Animator.StepAll();
     }
 
     /// <summary>Whatever follows other things, now that those have moved.</summary>

@@ -104,13 +104,15 @@ public abstract partial class AppJsonConfig : DataAsset, INotifyPropertyChanged
 
         try
         {
-            string json = UserConfigPath == "" ? Preferences.GetString(AppConfigFileName) : File.ReadAllText(UserConfigPath);
+            string json = UserConfigPath == ""
+                ? Preferences.GetString(AppConfigFileName)
+                : File.ReadAllText(UserConfigPath);
             StoredJson.Overlay(json, this);
             return true;
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
         {
-            Log.Warning($"The player's {AppConfigFileName} cannot be read, so the shipped one holds: {exception.Message}");
+            Log.Warning($"The player's {AppConfigFileName} is unreadable and is ignored: {exception.Message}");
             return false;
         }
     }

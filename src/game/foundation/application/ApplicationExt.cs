@@ -20,7 +20,9 @@ public static class ApplicationExt
         Application.Quit(code);
     }
 
-    /// <summary>Says where, when and on which thread it was called. Pass a live object on the main thread only.</summary>
+    /// <summary>
+    /// Says where, when and on which thread it was called. Pass a live object on the main thread only.
+    /// </summary>
     public static string GetStateDebugString(
         string? msg = null,
         EngineObject? obj = null,

@@ -11,7 +11,9 @@ public static partial class ArrayExt
     public const int DefaultCapacity = 4;
     public const int MaxArrayLength = 2146435071;
 
-    /// <summary>Grows the array if need be, keeping the first <paramref name="count"/> items; gives its length.</summary>
+    /// <summary>
+    /// Grows the array if need be, keeping the first <paramref name="count"/> items; gives its length.
+    /// </summary>
     public static int EnsureCapacity<T>([NotNull] ref T[]? array, int count, int minCapacity)
     {
         array ??= [];

@@ -17,6 +17,17 @@ public static class Globals
     public static readonly List<Entity> EntityList = [];
     public static readonly List<Component> ComponentList = [];
     public static readonly List<Transform> TransformList = [];
+    public static readonly List<Renderer> RendererList = [];
+    public static readonly List<MeshRenderer> MeshRendererList = [];
+    public static readonly List<Material> MaterialList = [];
+
+    // Fields, so that a borrower can grow an array by reference. The query that fills one sets its count.
+    public static ContactPoint[] ContactArray = new ContactPoint[DefaultArrayCapacity];
+    public static int ContactArrayCount;
+    public static Collider[] ColliderArray = new Collider[DefaultArrayCapacity];
+    public static int ColliderArrayCount;
+    public static RayHit[] RaycastHitArray = new RayHit[DefaultArrayCapacity];
+    public static int RaycastHitArrayCount;
 
     /// <summary>Releases the builders' and lists' memory, and empties the arrays.</summary>
     public static void Clear()
@@ -26,6 +37,13 @@ public static class Globals
         Release(EntityList);
         Release(ComponentList);
         Release(TransformList);
+        Release(RendererList);
+        Release(MeshRendererList);
+        Release(MaterialList);
+        Array.Clear(ContactArray);
+        Array.Clear(ColliderArray);
+        Array.Clear(RaycastHitArray);
+        ContactArrayCount = ColliderArrayCount = RaycastHitArrayCount = 0;
     }
 
     private static void Release<T>(List<T> list)

@@ -24,7 +24,9 @@ public static partial class EntityExt
     public static T SetComponent<T, TDelete1, TDelete2>(this Entity go) where T : Component =>
         KeepOne<T>(go, [typeof(T), typeof(TDelete1), typeof(TDelete2)]);
 
-    /// <summary>Leaves the entity with exactly one of each type. A component that is both counts as the first.</summary>
+    /// <summary>
+    /// Leaves the entity with exactly one of each type. A component that is both counts as the first.
+    /// </summary>
     public static void SetComponents<T1, T2>(this Entity go, [NotNull] ref T1? component1, [NotNull] ref T2? component2)
         where T1 : Component
         where T2 : Component => (component1, component2) = KeepTwo<T1, T2>(go, [typeof(T1), typeof(T2)]);

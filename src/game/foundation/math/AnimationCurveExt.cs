@@ -14,7 +14,8 @@ public static class AnimationCurveExt
     /// <summary>A heading and one line for each key.</summary>
     public static string ToDebugString(this Curve? curve) => curve is null
         ? "(null)"
-        : $"Curve {curve.Keys.Length} keys, [{curve.PreWrap}, {curve.PostWrap}]:{string.Concat(curve.Keys.Select(Line))}";
+        : $"Curve {curve.Keys.Length} keys, [{curve.PreWrap}, {curve.PostWrap}]:"
+            + string.Concat(curve.Keys.Select(Line));
 
     private static string Line(CurveKey key) =>
         $"\n    {key.Time} -> {key.Value}; inTangent={key.InSlope}; outTangent={key.OutSlope}; "

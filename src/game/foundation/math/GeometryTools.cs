@@ -59,7 +59,8 @@ public abstract partial class GeometryTools : MathConstants
     public static void GetQuadBezierVertices(
         Vector2 origin, Vector2 control, Vector2 destination, Vector2[] vertices, int verticesCount) =>
         GetCubicBezierVertices(
-            origin, (origin + 2f * control) / 3f, (destination + 2f * control) / 3f, destination, vertices, verticesCount);
+            origin, (origin + 2f * control) / 3f, (destination + 2f * control) / 3f, destination,
+            vertices, verticesCount);
 
     /// <summary>+1 for an edge that rises past the point on its left, -1 for one that falls, otherwise 0.</summary>
     private static int WindingOfEdge(Vector2 from, Vector2 to, Vector2 point)

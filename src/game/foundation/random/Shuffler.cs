@@ -1,6 +1,8 @@
 namespace Ostrevan;
 
-/// <summary>A shuffle bag: each index of a list once per cycle. It starts over when the list's length changes.</summary>
+/// <summary>
+/// A shuffle bag: each index of a list once per cycle. It starts over when the list's length changes.
+/// </summary>
 public sealed class Shuffler<T>
 {
     private int[] _indices = [];

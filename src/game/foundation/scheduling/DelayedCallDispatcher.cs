@@ -1,6 +1,8 @@
 namespace Ostrevan;
 
-/// <summary>Call queues by name. Each keeps its calls while closed, as it is at first, and runs them once open.</summary>
+/// <summary>
+/// Call queues by name. Each keeps its calls while closed, as it is at first, and runs them once open.
+/// </summary>
 public static class DelayedCallDispatcher
 {
     private static readonly Dictionary<string, DelayedQueue> _queueMap = [];

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Ostrevan;
 
-/// <summary>Makes and replaces a data asset type's one instance, as its <see cref="SingletonAttribute"/> says.</summary>
+/// <summary>
+/// Makes and replaces a data asset type's one instance, as its <see cref="SingletonAttribute"/> says.
+/// </summary>
 public abstract class DataAssetSingletonCore<T> : DataAsset where T : DataAssetSingletonCore<T>
 {
     protected static readonly SingletonAttribute? Attribute = typeof(T).GetCustomAttribute<SingletonAttribute>();

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Ostrevan;
 
-/// <summary>A component that is found, created or loaded on first use, as its <see cref="SingletonAttribute"/> says.</summary>
+/// <summary>
+/// A component that is found, created or loaded on first use, as its <see cref="SingletonAttribute"/> says.
+/// </summary>
 public abstract class ScriptSingleton<T> : Behaviour where T : ScriptSingleton<T>
 {
     protected static readonly SingletonAttribute? Attribute = typeof(T).GetCustomAttribute<SingletonAttribute>();

@@ -35,7 +35,9 @@ public static class StringExt
     public static float ToFloat(this string? str, float defaultFloat = 0f) =>
         float.TryParse(str, NumberStyles.Number, CultureInfo.InvariantCulture, out float value) ? value : defaultFloat;
 
-    /// <summary>Reads a leading integer, as many digits as fit, and reports where the rest of the text begins.</summary>
+    /// <summary>
+    /// Reads a leading integer, as many digits as fit, and reports where the rest of the text begins.
+    /// </summary>
     public static int ToInt32WithSuffixIndex(this string? str, ref int suffixIndex)
     {
         var rest = str.AsSpan().TrimStart();

@@ -17,7 +17,9 @@ public static class StringWildcardMatchExt
         int lastStar = mask.LastIndexOf('*');
         var head = mask[..firstStar];
         var tail = mask[(lastStar + 1)..];
-        if (text.Length < head.Length + tail.Length || !BeginsWith(text, head) || !BeginsWith(text[^tail.Length..], tail))
+        if (text.Length < head.Length + tail.Length)
+            return false;
+        if (!BeginsWith(text, head) || !BeginsWith(text[^tail.Length..], tail))
             return false;
 
         // Each run between two stars takes its leftmost place, which leaves the most for the runs after it.

@@ -8,7 +8,9 @@ public enum TimeUnits
     Frames,
 }
 
-/// <summary>A duration in seconds or in frames. The two share one slot; <see cref="Units"/> says which it holds.</summary>
+/// <summary>
+/// A duration in seconds or in frames. The two share one slot; <see cref="Units"/> says which it holds.
+/// </summary>
 [Serializable]
 [StructLayout(LayoutKind.Explicit)]
 public struct MultiTime : IReadFromContent
@@ -32,7 +34,9 @@ public struct MultiTime : IReadFromContent
 
     public void SetFromOther(MultiTime other) => this = other;
 
-    /// <summary>Becomes a random part of the other duration, in its unit: frames from 1 up, seconds from 0 up.</summary>
+    /// <summary>
+    /// Becomes a random part of the other duration, in its unit: frames from 1 up, seconds from 0 up.
+    /// </summary>
     public void SetRandomFromZeroToOther(MultiTime other) => this = other switch
     {
         { Units: TimeUnits.Frames, Frames: > 1 } => new MultiTime(1 + RandomSource.Game.Range(0, other.Frames)),

@@ -1,0 +1,157 @@
+using System.Diagnostics;
+
+namespace Ostrevan.Tests.Simulated;
+
+public sealed class WalkingTests
+{
+    [WorldTheory]
+    [InlineData("boxes", 0f)]
+    [InlineData("triangles", 0f)]
+    [InlineData("hills", 0f)]
+    [InlineData("hills", 3000f)]
+    [InlineData("kerbs", 0f)]
+    public void ARunnerKeepsItsFootingAndItsLine(string ground, float start)
+    {
+        using var world = Rig.World();
+        float rise = 10f * MathF.Tan(30f * Scalar.DegreesToRadians);
+        float[] heights = ground == "hills" ? [0f, 0f, rise, rise, 0f, -rise, 0f, rise, 0f, 0f, 0f, 0f] : new float[12];
+        for (int i = 0; ground is "boxes" or "kerbs" && i < 30; i++)
+            Rig.Box(new Vector3(2f, ground == "kerbs" ? i % 2 * 0.2f - 1f : -1f, i * 4f), new Vector3(4f, 2f, 4f));
+        if (ground is "triangles" or "hills")
+            Rig.Sheet(2, 11, (x, z) => new Vector3(x * 9f - 9f, heights[z], start + z * 10f - 1f));
+
+        // The line runs along a seam of the triangles, and just inside the side of the boxes.
+        float x = ground is "boxes" or "kerbs" ? 0.1f : 0f;
+        var walker = Rig.Walker(new Vector3(x, 0f, start));
+        world.Run(2);
+        walker.Velocity = Rig.RunningSpeed;
+        world.RunSeconds(5f);
+
+        Assert.Equal((0, true), (walker.Missteps, walker.Footholds > 0));
+        Assert.Equal(x, walker.Transform.Position.X, 0.05f);
+        Assert.InRange(walker.Transform.Position.Z - start, ground == "hills" ? 89f : 97f, 100.5f);
+    }
+
+    [WorldTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMovingPlatformCarriesWhoStandsAndHoldsWhoRuns(bool movesFirst)
+    {
+        using var world = Rig.World();
+        var platform = Rig.Box(Vector3.Down, new Vector3(30f, 2f, 300f)).Entity.Add<Rigidbody>(b => b.IsKinematic = true);
+        void Move() => platform.MovePosition(new Vector3(Clock.Time * 2f, -MathF.Cos(Clock.Time * 2f) * 2f + 1f, 0f));
+        if (movesFirst)
+            Rig.EachStep(Move);
+        var (runner, stander) = (Rig.Walker(default), Rig.Walker(Vector3.Left * 3f));
+        if (!movesFirst)
+            Rig.EachStep(Move);
+
+        runner.Velocity = Rig.RunningSpeed;
+        world.RunSeconds(5f);
+
+        Assert.Equal((0, 0), (runner.Missteps, stander.Missteps));
+        Assert.InRange(runner.Transform.Position.Z, 98f, 101f);
+        Rig.AssertNear(platform.Position + new Vector3(-3f, 1f, 0f), stander.Transform.Position, 0.6f);
+    }
+
+    [WorldFact]
+    public void ARunnerWeavesUpTheWallsOfATube()
+    {
+        using var world = Rig.World();
+        Rig.Sheet(16, 12, (x, z) => Quaternion.Euler(0f, 0f, x * 22.5f) * Vector3.Down * 6f + Vector3.Forward * (z * 10f - 5f));
+        var walker = Rig.Walker(Vector3.Down * 5.9f);
+        world.RunSeconds(0.5f);
+
+        float highest = float.MinValue;
+        Rig.EachStep(() =>
+        {
+            var position = walker.Transform.Position;
+            var up = -(position with { Z = 0f }).Normalized;
+            var side = Vector3.Cross(up, Vector3.Forward) * (10f * MathF.Cos((Clock.Time - 0.5f) * 1.3f));
+            var target = position + (Rig.RunningSpeed + side) * Clock.Delta;
+            if (Physics.Raycast(new Ray(target, -up), out var hit, 1.8f, Rig.Ground))
+                target = Vector3.MoveTowards(target, hit.Point, 2f * Clock.Delta);
+            walker.Transform.Rotation = Quaternion.Look(Vector3.Forward, up);
+            walker.Body.MovePosition(target);
+            highest = MathF.Max(highest, position.Y);
+        });
+        world.RunSeconds(5f);
+
+        Assert.Equal(0, walker.Missteps);
+        Assert.InRange(walker.Transform.Position.Z, 98f, 101f);
+        Assert.True(highest > -3.5f, $"It got only up to {highest}.");
+    }
+
+    [WorldFact]
+    public void ThinWallsAndHeavyThingsStopARunnerAndLightOnesFly()
+    {
+        using var world = Rig.World();
+        Rig.Floor();
+        Rig.Box(new Vector3(0f, 2f, 10f), new Vector3(4f, 4f, 0.02f), "Obstacle");
+        Rig.Sheet(1, 1, (x, y) => new Vector3(8f + x * 4f, y * 4f, 10f)).Entity.Layer = Layers.IndexOf("Obstacle");
+        Rig.Box(new Vector3(20f, 1f, 11f), new Vector3(4f, 2f, 2f), "Prop").Entity.Add<Rigidbody>(b => b.Mass = 500f);
+        Rig.Box(new Vector3(40f, 2f, 10f), new Vector3(8f, 4f, 0.02f), "Obstacle").Transform.EulerAngles = new(0f, 45f, 0f);
+        var crate = Rig.Crate(new Vector3(30f, 0.5f, 10f), mass: 5f);
+        var walkers = Enumerable.Range(0, 5).Select(i => Rig.Walker(Vector3.Right * (i * 10f))).ToArray();
+        foreach (var walker in walkers)
+            walker.Velocity = Rig.RunningSpeed;
+        walkers[0].Velocity *= 6f;
+
+        world.RunSeconds(0.6f);
+        Assert.True(crate.Velocity.Length() > 12f, $"The crate goes at {crate.Velocity}.");
+        world.RunSeconds(1f);
+
+        Assert.All(walkers[..3], walker => Assert.Equal(9.6f, walker.Transform.Position.Z, 0.1f));
+        Assert.All(walkers[3..], walker => Assert.True(walker.Transform.Position.Z > 25f, $"{walker.Transform.Position}"));
+        Assert.All(walkers, walker => Assert.Equal(0, walker.Missteps));
+    }
+
+    [WorldFact]
+    public void AJumpLeavesTheGroundOnceAndAFastLandingDoesNotSinkIn()
+    {
+        using var world = Rig.World();
+        Rig.Sheet(2, 20, (x, z) => new Vector3(x * 9f - 9f, 0f, z * 10f - 1f));
+        var walker = Rig.Walker(default);
+        walker.Velocity = Rig.RunningSpeed;
+        world.Run(5);
+        walker.Body.AddRelativeForce(Vector3.Up * 60f, ForceMode.VelocityChange);
+
+        float lowest = 0f;
+        Rig.EachStep(() => lowest = MathF.Min(lowest, walker.Transform.Position.Y));
+        world.RunSeconds(3f);
+
+        Assert.Equal((1, 1), (walker.Missteps, walker.Footholds));
+        Assert.InRange(lowest, -0.02f, 0f);
+        Rig.AssertNear(default, walker.Body.Velocity, 0.05f);
+    }
+
+    [WorldFact]
+    public void APackedCrowdKeepsMovingWithoutAllocating()
+    {
+        using var world = Rig.World();
+        Rig.Sheet(4, 200, (x, z) => new Vector3(x * 6f - 12f, 0f, z * 4f - 10f));
+        for (int i = 0; i < 4000; i++)
+            Rig.Box(new Vector3(i % 2 * 28f - 14f, 2f, i * 0.2f), Vector3.One, "Obstacle");
+        var crowd = Enumerable.Range(0, 100).Select(i => Rig.Walker(new Vector3(i % 10 - 4.5f, 0f, i / 10) * 0.8f)).ToArray();
+        var center = Vector3.Zero;
+        Rig.EachStep(() =>
+        {
+            center = default;
+            foreach (var walker in crowd)
+                center += walker.Transform.Position / crowd.Length;
+            foreach (var walker in crowd)
+                walker.Velocity = Rig.RunningSpeed + (center - walker.Transform.Position) with { Y = 0f } * 0.15f;
+        });
+
+        world.RunSeconds(10f);
+        var sw = Stopwatch.StartNew();
+        long bytes = TestWorld.Allocation(() => world.RunSeconds(5f));
+        File.AppendAllText("/tmp/physbench", $"{sw.Elapsed.TotalMilliseconds / 600} ms {bytes} B {center} {crowd.Min(a => crowd.Where(b => b != a).Min(b => Vector3.Distance(a.Transform.Position, b.Transform.Position)))}\n");
+
+        Assert.InRange(center.Z, 395f, 410f);
+        Assert.All(crowd, walker => Assert.Equal(0, walker.Missteps));
+        Assert.All(crowd, a => Assert.DoesNotContain(
+            crowd, b => a != b && Vector3.Distance(a.Transform.Position, b.Transform.Position) < 0.5f));
+        Assert.InRange(bytes / 300, 0, 16);
+    }
+}

@@ -125,7 +125,7 @@ public sealed class InputActionTests
         screen.Lift(0);
         screen.Touch(0, Vector2.One);
         screen.Lift(1);
-        world.Run(2);
+        world.Run(3);
 
         Assert.Equal([(1, true), (2, true), (1, false), (3, true), (2, false)], heard);
         Assert.Equal(3, Assert.Single(Inputs.Touches.ToArray()).Id);

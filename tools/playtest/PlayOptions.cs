@@ -14,12 +14,16 @@ internal static class PlayOptions
 
     public static Option<string> Content { get; } = new("--content") { Description = "Another content folder." };
 
+    public static Option<string> Language { get; } =
+        new("--language") { Description = "A code from content/text/languages.yaml (default: en)." };
+
     /// <summary>Adds the shared options, and has the command print its result as one last line of JSON.</summary>
     public static Command Plays(this Command command, Func<Run, ParseResult, JsonObject> play)
     {
         command.Add(Seed);
         command.Add(Data);
         command.Add(Content);
+        command.Add(Language);
         command.SetAction(arguments => Execute(arguments, play));
         return command;
     }
@@ -32,6 +36,8 @@ internal static class PlayOptions
         {
             try
             {
+                if (arguments.GetValue(Language) is { } code)
+                    Localization.Code = (Localization.Find(code) ?? throw new ArgumentException("Unknown language.")).Code;
                 result = play(run, arguments);
             }
             catch (Exception exception)

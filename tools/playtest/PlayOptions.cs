@@ -15,6 +15,9 @@ internal static class PlayOptions
 
     public static Option<string> Content { get; } = new("--content") { Description = "Another content folder." };
 
+    public static Option<string> Language { get; } =
+        new("--language") { Description = "A code from content/text/languages.yaml (default: en)." };
+
     public static Option<string> Shots { get; } = new("--shots") { Description = "A folder for screenshots." };
 
     public static Option<(int Width, int Height)> Size { get; } = new("--size")
@@ -33,6 +36,7 @@ internal static class PlayOptions
         command.Add(Seed);
         command.Add(Data);
         command.Add(Content);
+        command.Add(Language);
         command.Add(Shots);
         command.Add(Size);
         command.Add(Quality);
@@ -58,6 +62,8 @@ internal static class PlayOptions
         {
             try
             {
+                if (arguments.GetValue(Language) is { } code)
+                    Localization.Code = (Localization.Find(code) ?? throw new ArgumentException("Unknown language.")).Code;
                 result = play(run, arguments);
             }
             catch (Exception exception)

@@ -90,12 +90,6 @@ internal sealed unsafe class MeshPainter(Device device)
         _gl.BlendFunc(BlendingFactor.SrcAlpha, isAdditive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
         if (key.Texture is { } texture)
             device.Textures[texture].Bind(texture);
-        if (material.Shader == Shading.Text)
-        {
-            program.Set("outlineColor", material.OutlineColor);
-            program.Set("outlineWidth", material.OutlineWidth);
-        }
-
         return program;
     }
 

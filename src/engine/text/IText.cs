@@ -1,6 +1,6 @@
 namespace Ostrevan.Engine;
 
-/// <summary>What a label and <see cref="WorldText"/> share. Sizes are in the entity's own units.</summary>
+/// <summary>What <see cref="Label"/> and <see cref="WorldText"/> share. Sizes are in the entity's own units.</summary>
 public interface IText
 {
     /// <summary>In reading order, also for right-to-left scripts.</summary>

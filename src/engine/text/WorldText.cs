@@ -75,7 +75,7 @@ public sealed class WorldText : Renderer, IText
         {
             int first = vertices.Count;
             if (first % 4 == 0)
-                indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+                indices.AddRange((ReadOnlySpan<int>)[first, first + 1, first + 2, first, first + 2, first + 3]);
 
             var pose = Characters[corner.Character];
             var middle = _layout.Characters[corner.Character].Center;

@@ -113,6 +113,7 @@ public sealed class VideoPlayer : Behaviour, IFrameStep, IChecked
 
         var sprite = Sprite.From(_image.Texture);
         Entity.Get<SpriteRenderer>()?.Sprite = sprite;
+        Entity.Get<Image>()?.Sprite = sprite;
     }
 
     private void Advance(double length)

@@ -16,6 +16,10 @@ VARYING float depth;
 flat VARYING vec3 finish; // glossiness, intensity, power
 #endif
 
+#ifdef TEXT
+flat VARYING vec2 glyphEdge; // how much bolder and how soft, in field values
+#endif
+
 #if defined(TEXTURED) || defined(SPOT)
 VARYING vec2 uv;
 #endif
@@ -101,6 +105,9 @@ void main()
 #if defined(PIXEL_LIT) || defined(SPOT)
     finish = values.yzw;
 #endif
+#ifdef TEXT
+    glyphEdge = normal.xy;
+#endif
 #if defined(TEXTURED) || defined(SPOT)
     uv = vertexUv;
 #endif
@@ -114,8 +121,6 @@ void main() { }
 
 #else
 uniform sampler2D source;
-uniform vec4 outlineColor;
-uniform float outlineWidth;
 
 #ifdef SHADOW_TAPS
 uniform sampler2DArrayShadow shadowMap;
@@ -165,11 +170,8 @@ void main()
 
 #if defined(TEXT) && defined(TEXTURED)
     float field = texture(source, uv).a;
-    float blur = max(fwidth(field), 1e-4);
-    float body = saturate((field - 0.5) / blur + 0.5);
-    float whole = saturate((field - 0.5 + outlineWidth) / blur + 0.5);
-    vec4 paint = mix(vec4(outlineColor.rgb, 1.0) * outlineColor.a * whole * sign(outlineWidth), vec4(result.rgb, 1.0), body);
-    result = vec4(paint.rgb / max(paint.a, 1e-4), paint.a * result.a);
+    float blur = max(length(vec2(dFdx(field), dFdy(field))), 1e-4) * 0.7 + glyphEdge.y;
+    result.a *= smoothstep(-blur, blur, field - 0.5 + glyphEdge.x);
 #elif defined(TEXTURED)
     result *= texture(source, uv);
 #endif

@@ -38,12 +38,6 @@ public sealed class Material : DataAsset, IShaderValues
     /// <summary>"_Power": the exponent of a spot's fade; near 0 it is a crisp disc.</summary>
     public float Power = 1f;
 
-    /// <summary>The colour of a text's outline.</summary>
-    public Color OutlineColor = Color.Black;
-
-    /// <summary>The width of a text's outline, in distance-field values: 0..0.5.</summary>
-    public float OutlineWidth;
-
     /// <summary>Whether the backs of triangles are drawn too.</summary>
     public bool DoubleSided;
 

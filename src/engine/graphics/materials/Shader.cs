@@ -12,7 +12,7 @@ public enum Shading
     /// <summary>Unlit, fading from the middle of its UV square to a round edge: sparks, puffs, painted shadows.</summary>
     Spot,
 
-    /// <summary>Unlit glyphs from a distance field whose edge lies at one half, with an outline.</summary>
+    /// <summary>Unlit glyphs from a distance field. A normal's x makes the edge bolder and its y softer.</summary>
     Text,
 
     /// <summary>No surface, but a post effect that runs the shader's source on every pixel.</summary>

@@ -96,11 +96,11 @@ public sealed class FigureTests
               Limbs: { layer: Limb, components: [Ragdoll: { Body: Body }] }
             """));
         Simulated.Rig.Floor();
-        Ragdoll[] ragdolls = [.. ContentFiles.List("templates/figures").SelectMany(ContentLibrary.KeysIn).Select(Launch)];
-        Assert.True(ragdolls.Length > 12);
+        var ragdolls = ContentFiles.List("templates/figures").SelectMany(ContentLibrary.KeysIn).Select(Launch).ToList();
+        Assert.True(ragdolls.Count > 12);
 
         world.RunSeconds(0.25f);
-        Array.ForEach(ragdolls, ragdoll => ragdoll.Kill());
+        ragdolls.ForEach(ragdoll => ragdoll.Kill());
         var limbs = ragdolls.SelectMany(ragdoll => ragdoll.Entity.GetAllInChildren<Rigidbody>()).ToArray();
         world.RunUntil(() => limbs.All(limb => limb.IsSleeping));
 
@@ -119,7 +119,8 @@ public sealed class FigureTests
         var start = new Vector3(lane * 2f, 0.5f, 0f);
         var root = Lifetime.Instantiate((Entity)ContentLibrary.Load("faller")!, start, Quaternion.Identity);
         var ragdoll = root.GetInChildren<Ragdoll>()!;
-        var animator = Lifetime.Instantiate((Entity)ContentLibrary.Load(figureKey)!, ragdoll.Body.Transform).Require<Animator>();
+        var figure = Lifetime.Instantiate((Entity)ContentLibrary.Load(figureKey)!, ragdoll.Body.Transform);
+        var animator = figure.Require<Animator>();
         animator.SetFloat("Speed", 1f);
         animator.SetFloat("CycleOffset", RandomSource.Game.NextFloat());
         ragdoll.Body.Velocity = Vector3.Forward * 20f;

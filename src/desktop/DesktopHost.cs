@@ -12,6 +12,7 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
     private const double PacingSlack = 0.001;
 
     private readonly long _launch = Stopwatch.GetTimestamp();
+    private readonly WindowInput _input = new(window);
 
     public override double RealTime => Stopwatch.GetElapsedTime(_launch).TotalSeconds;
 
@@ -67,6 +68,7 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
 
     private void PumpEvents()
     {
+        _input.FollowTextEditing();
         SDL_Event next;
         while (SDL_PollEvent(&next))
             Handle(next);
@@ -74,6 +76,7 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
 
     private void Handle(in SDL_Event next)
     {
+        _input.Handle(next);
         switch (next.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:

@@ -77,7 +77,7 @@ public sealed class Camera : Behaviour
         }
     }
 
-    private static Vector3 ScreenSize => new(Screen.Width, Screen.Height, 1f);
+    private static Vector3 ScreenSize => new(Screen.Size, 1f);
 
     /// <summary>As a screen point, but with the screen running from 0 to 1.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)

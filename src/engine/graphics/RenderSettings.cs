@@ -44,7 +44,7 @@ public static class RenderSettings
     /// <summary>How bright the stars are, 0..1.</summary>
     public static float Stars { get; set; }
 
-    /// <summary>How brightly the glowing parts of meshes shine; at 0 windows are dark.</summary>
+    /// <summary>How brightly the glowing parts of meshes shine; at 0 they are lit like the rest.</summary>
     public static float Glow { get; set; }
 
     static RenderSettings() => new Atmosphere().Apply();

@@ -22,6 +22,7 @@ public static class FrameLoop
         MainThread.Pump();
         Scenes.RunRequests();
         Steps.RunStartSteps();
+        Inputs.BeginFrame();
     }
 
     private static void StepPhysics()
@@ -38,6 +39,7 @@ public static class FrameLoop
     {
         Steps.RunFrameSteps();
         RoutineRunner.Resume(null);
+        Tween.StepAll();
         Animator.StepAll();
     }
 
@@ -53,6 +55,7 @@ public static class FrameLoop
     private static void Present()
     {
         Steps.RunStartSteps();
+        Canvas.SettleAll();
     }
 
     private static void EndFrame()

@@ -28,6 +28,12 @@ public static class Log
 
     public static bool Enabled { get; set; } = true;
 
+    /// <summary>The least severe kind that is written. Exceptions pass at any level.</summary>
+    public static LogKind FilterLevel { get; set; } = LogKind.Info;
+
+    public static bool Allows(LogKind kind) =>
+        Enabled && (kind == LogKind.Exception || (FilterLevel != LogKind.Exception && kind <= FilterLevel));
+
     public static void Info(string message, EngineObject? context = null) => Write(LogKind.Info, message, context);
 
     public static void Warning(string message, EngineObject? context = null) => Write(LogKind.Warning, message, context);
@@ -36,13 +42,28 @@ public static class Log
 
     public static void Exception(Exception exception, EngineObject? context = null)
     {
+        if (Enabled)
+            ExceptionUnfiltered(exception, context);
+    }
+
+    /// <inheritdoc cref="WriteUnfiltered"/>
+    public static void ExceptionUnfiltered(Exception exception, EngineObject? context)
+    {
         string cause = exception.InnerException is { } inner ? $"\nCaused by {inner}" : "";
-        Write(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", context, exception.StackTrace + cause);
+        string message = $"{exception.GetType().Name}: {exception.Message}";
+        WriteUnfiltered(LogKind.Exception, message, context, exception.StackTrace + cause);
     }
 
     public static void Write(LogKind kind, string message, EngineObject? context = null, string stackTrace = "")
     {
-        if (!Enabled || _isNotifying)
+        if (Allows(kind))
+            WriteUnfiltered(kind, message, context, stackTrace);
+    }
+
+    /// <summary>Writes whatever <see cref="Enabled"/> and <see cref="FilterLevel"/> say.</summary>
+    public static void WriteUnfiltered(LogKind kind, string message, EngineObject? context, string stackTrace)
+    {
+        if (_isNotifying)
             return;
 
         _isNotifying = true;

@@ -20,11 +20,33 @@ public static class Screen
         set => Application.Host.FullScreen = value;
     }
 
+    /// <summary>What <see cref="SetResolution"/> last asked for; null before that.</summary>
+    public static (int Width, int Height)? Resolution { get; private set; }
+
+    /// <summary>The size at which the scene is drawn: the window's, shrunk as far as the resolution asks.</summary>
+    public static (int Width, int Height) RenderSize
+    {
+        get
+        {
+            var (width, height) = Resolution ?? (Width, Height);
+            var size = Size * Scalar.Clamp01(MathF.Max((float)width / Width, (float)height / Height));
+            return (Math.Max(Scalar.RoundToInt(size.X), 1), Math.Max(Scalar.RoundToInt(size.Y), 1));
+        }
+    }
+
     /// <summary>Keeps the display from going to sleep.</summary>
     public static bool KeepAwake
     {
         get => Application.Host.KeepAwake;
         set => Application.Host.KeepAwake = value;
+    }
+
+    /// <summary>Limits the render size. The window keeps its size, and the interface its sharpness.</summary>
+    public static void SetResolution(int width, int height, bool fullScreen)
+    {
+        Resolution = (width, height);
+        if (fullScreen != FullScreen)
+            FullScreen = fullScreen;
     }
 
     /// <summary>For hosts.</summary>

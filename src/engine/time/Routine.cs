@@ -18,7 +18,8 @@ public sealed class Routine
     {
         Owner = owner;
         _deactivations = owner.Entity.Deactivations;
-        _nested.Push(steps);
+        if (owner.Entity.ActiveInHierarchy)
+            _nested.Push(steps);
     }
 
     public bool IsRunning => _nested.Count > 0 && !Owner.IsDestroyed

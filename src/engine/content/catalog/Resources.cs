@@ -27,6 +27,8 @@ public class ResourceApi
         return request;
     }
 
+    public virtual Shader? FindShaderByName(string name) => Shader.All.FirstOrDefault(shader => shader.Name == name);
+
     private static ResourceApi Default { get; } = new();
 }
 

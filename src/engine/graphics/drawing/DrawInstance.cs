@@ -31,12 +31,24 @@ public struct DrawInstance(in Matrix4x4 toWorld, Material material)
         {
             switch (id)
             {
-                case ShaderProperty.Color: Color = new Color(value); break;
-                case ShaderProperty.Emission: Emission = value.AsVector3(); break;
-                case ShaderProperty.VertexColorIntensity: VertexColorIntensity = value.X; break;
-                case ShaderProperty.Glossiness: Glossiness = value.X; break;
-                case ShaderProperty.Intensity: Intensity = value.X; break;
-                case ShaderProperty.Power: Power = value.X; break;
+                case ShaderProperty.Color:
+                    Color = new Color(value);
+                    break;
+                case ShaderProperty.Emission:
+                    Emission = value.AsVector3();
+                    break;
+                case ShaderProperty.VertexColorIntensity:
+                    VertexColorIntensity = value.X;
+                    break;
+                case ShaderProperty.Glossiness:
+                    Glossiness = value.X;
+                    break;
+                case ShaderProperty.Intensity:
+                    Intensity = value.X;
+                    break;
+                case ShaderProperty.Power:
+                    Power = value.X;
+                    break;
             }
         }
     }

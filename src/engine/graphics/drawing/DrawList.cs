@@ -16,6 +16,8 @@ public sealed class DrawList
     private const float BlobDistance = 90f;
     private const float WidestBlob = 7f;
 
+    private static readonly Material Caster = new() { DoubleSided = true };
+
     private readonly ShadowCascade[] _cascades = [new(), new()];
     private readonly List<Matrix4x4> _bones = [];
     private readonly List<Blob> _blobs = [];
@@ -23,6 +25,7 @@ public sealed class DrawList
 
     // Where the renderer that is submitting belongs.
     private bool _isInView;
+    private bool _isShadowOnly;
     private int _cascadeMask;
     private float _distance;
 
@@ -79,13 +82,13 @@ public sealed class DrawList
         var key = new DrawKey(mesh, slot, material, texture ?? material.Texture, instances[0].FirstBone >= 0f, isMirrored);
         if (_isInView)
             (material.IsTransparent ? Transparent : Opaque).Add(key, instances, _distance);
-        if (_isInView && material.IsTransparent)
+        if (material.IsTransparent && !_isShadowOnly)
             return;
 
         for (int i = 0; i < _cascadeCount; i++)
         {
-            if ((_cascadeMask & 1 << i) != 0 && (!material.IsTransparent || _isShadowOnly))
-                _cascades[i].Casters.Add(key with { Material = Material.Default, Texture = null }, instances, 0f);
+            if ((_cascadeMask & 1 << i) != 0)
+                _cascades[i].Casters.Add(key with { Material = Caster, Texture = null }, instances, 0f);
         }
     }
 
@@ -114,8 +117,6 @@ public sealed class DrawList
         var radii = new Vector2(size.X, size.Z) * 0.55f + new Vector2(0.2f);
         _blobs.Add(new Blob(bounds.Center with { Y = bounds.Min.Y }, axis, radii));
     }
-
-    private bool _isShadowOnly;
 
     private void Clear()
     {

@@ -6,8 +6,8 @@ namespace Ostrevan.Engine;
 public readonly record struct OverlayBatch(Texture? Texture, Rect? Scissor, int Start, int Count);
 
 /// <summary>
-/// Flat triangles over the finished picture, in the order they are added. They are given in <see cref="Screen"/>
-/// pixels, and drawn after the post effects at the window's full resolution, whatever the render size.
+/// Flat triangles over the finished picture, in the order they are added. They are drawn after the post
+/// effects at the window's full resolution, whatever the render size.
 /// </summary>
 public sealed class Overlay
 {

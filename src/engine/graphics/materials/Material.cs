@@ -90,13 +90,27 @@ public sealed class Material : DataAsset, IShaderValues
     {
         switch (id)
         {
-            case ShaderProperty.Color: Color = new Color(value); break;
-            case ShaderProperty.Emission: Emission = new Color(value); break;
-            case ShaderProperty.VertexColorIntensity: VertexColorIntensity = value.X; break;
-            case ShaderProperty.Glossiness: Glossiness = value.X; break;
-            case ShaderProperty.Intensity: Intensity = value.X; break;
-            case ShaderProperty.Power: Power = value.X; break;
-            default: (_otherValues ??= new PropertyBlock()).SetVector(id, value); break;
+            case ShaderProperty.Color:
+                Color = new Color(value);
+                break;
+            case ShaderProperty.Emission:
+                Emission = new Color(value);
+                break;
+            case ShaderProperty.VertexColorIntensity:
+                VertexColorIntensity = value.X;
+                break;
+            case ShaderProperty.Glossiness:
+                Glossiness = value.X;
+                break;
+            case ShaderProperty.Intensity:
+                Intensity = value.X;
+                break;
+            case ShaderProperty.Power:
+                Power = value.X;
+                break;
+            default:
+                (_otherValues ??= new PropertyBlock()).SetVector(id, value);
+                break;
         }
     }
 }

@@ -46,7 +46,9 @@ public sealed class Shader : DataAsset
     }
 
     /// <summary>Null for an unknown name.</summary>
-    public static Shader? Find(string name) => FindBuiltIn(name);
+    public static Shader? Find(string name) => ResourceApi.Current.FindShaderByName(name);
 
-    internal static Shader? FindBuiltIn(string name) => Array.Find(BuiltIn, shader => shader.Name == name);
+    /// <summary>The engine's own shaders, and those in the content's "shaders" folder.</summary>
+    internal static IEnumerable<Shader> All =>
+        BuiltIn.Concat(ContentLibrary.KeysUnder("shaders").Select(ContentLibrary.Load).OfType<Shader>());
 }

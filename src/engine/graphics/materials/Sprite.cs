@@ -36,7 +36,10 @@ public sealed class Sprite : DataAsset, IChecked
     private Texture Rasterise()
     {
         var pixels = Size * RasterSize / MathF.Max(Size.X, Size.Y);
-        var texture = new Texture(Scalar.CeilToInt(pixels.X), Scalar.CeilToInt(pixels.Y), TextureFormat.Alpha);
+        var texture = new Texture(Scalar.CeilToInt(pixels.X), Scalar.CeilToInt(pixels.Y), TextureFormat.Alpha)
+        {
+            HasMipmaps = true,
+        };
         using var bitmap = new SKBitmap(new SKImageInfo(texture.Width, texture.Height, SKColorType.Alpha8));
         using var canvas = new SKCanvas(bitmap);
         using var outline = SKPath.ParseSvgPathData(Path) ?? new SKPath();

@@ -30,8 +30,8 @@ public sealed class Texture : DataAsset
 
     public TextureFormat Format { get; }
 
-    /// <summary>Whether it tiles outside 0..1, rather than stretching its edge.</summary>
-    public bool Repeats { get; init; }
+    /// <summary>Whether smaller copies are kept, so that it stays smooth when it is drawn much smaller.</summary>
+    public bool HasMipmaps { get; init; }
 
     public int BytesPerPixel => Format == TextureFormat.Rgba ? 4 : 1;
 

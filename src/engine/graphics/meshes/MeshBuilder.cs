@@ -10,11 +10,11 @@ public sealed class MeshBuilder
 
     public Span<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
-    /// <summary>Adds triangles at a pose, which may mirror them, and returns their vertices for further changes.</summary>
-    public Span<Vertex> Add(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, in Matrix4x4 pose, int slot = 0)
+    /// <summary>Adds a mesh at a pose, which may mirror it, and returns its vertices for further changes.</summary>
+    public Span<Vertex> Add(Mesh mesh, in Matrix4x4 pose, int firstSlot = 0)
     {
         int first = _vertices.Count;
-        _vertices.AddRange(vertices);
+        _vertices.AddRange(mesh.Vertices);
 
         // The cofactors carry normals through an uneven scale, even a flattening one.
         var (x, y, z) = (pose.X.AsVector3(), pose.Y.AsVector3(), pose.Z.AsVector3());
@@ -27,7 +27,12 @@ public sealed class MeshBuilder
             vertex.Normal = normal * ((mirrors ? -1f : 1f) / MathF.Max(normal.Length(), 1e-20f));
         }
 
-        AddTriangles(indices, first, mirrors, slot);
+        for (int slot = 0; slot < mesh.SlotCount; slot++)
+        {
+            var (start, count) = mesh.RangeOf(slot);
+            AddTriangles(mesh.Indices.Slice(start, count), first, mirrors, firstSlot + slot);
+        }
+
         return Vertices[first..];
     }
 

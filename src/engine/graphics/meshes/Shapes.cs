@@ -114,6 +114,13 @@ internal static class Shapes
         return surface;
     }
 
+    public static Surface Polygon(Vector3[] corners)
+    {
+        var surface = new Surface();
+        surface.AddFace(corners);
+        return surface;
+    }
+
     private static IEnumerable<Vector2> Arc(Vector2 center, float radius, float from, float to, int steps) =>
         Enumerable.Range(0, steps + 1)
             .Select(step => float.SinCosPi(Scalar.Lerp(from, to, step / (float)steps) / 180f))

@@ -94,7 +94,7 @@ internal sealed class StaticBatch : Renderer, ITransformWatcher
     {
         var builder = new MeshBuilder();
         foreach (var member in _members.Values)
-            builder.Add(member.Mesh.Vertices, member.Mesh.Indices, member.Pose);
+            builder.Add(member.Mesh, member.Pose);
         return builder.ToMesh();
     }
 

@@ -1,0 +1,25 @@
+// Halves the picture, with SELECT keeping only what is bright; with GROW, spreads it over the next larger one.
+#ifdef FRAGMENT
+uniform float amount;
+
+vec3 tap(vec2 offset)
+{
+    vec3 color = texture(source, uv + offset / vec2(textureSize(source, 0))).rgb;
+#ifdef SELECT
+    float brightness = brightest(color);
+    float knee = clamp(brightness - amount + 0.06, 0.0, 0.12);
+    color *= min(max(knee * knee / 0.24, brightness - amount) * 2.5, 3.0) / max(brightness, 1e-3);
+#endif
+    return color;
+}
+
+void main()
+{
+    vec3 color = tap(vec2(0.0)) * 2.0 + tap(vec2(-1.0)) + tap(vec2(1.0)) + tap(vec2(-1.0, 1.0)) + tap(vec2(1.0, -1.0));
+#ifdef GROW
+    result = vec4(color / 6.0, amount);
+#else
+    result = vec4(color / 6.0, 1.0);
+#endif
+}
+#endif

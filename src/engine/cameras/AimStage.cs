@@ -1,0 +1,28 @@
+namespace Ostrevan.Engine;
+
+/// <summary>Turns the camera toward its look-at target.</summary>
+public sealed class AimStage : CameraStage
+{
+    /// <summary>From the target to the point looked at, in the target's axes.</summary>
+    public Vector3 Offset;
+
+    /// <summary>Seconds to catch up.</summary>
+    public float Damping;
+
+    /// <summary>Whether up is what the follow or path stage left, as inside a tube, instead of the world's.</summary>
+    public bool Banks;
+
+    private Quaternion _rotation = Quaternion.Identity;
+
+    internal override StageKind Kind => StageKind.Aim;
+
+    internal override void Apply(ref Shot shot, in StageStep step)
+    {
+        if (step.Camera.LookAt.OrNull() is not { } target)
+            return;
+
+        var sight = target.Position + target.Rotation * Offset - shot.Position;
+        var wanted = Quaternion.Look(sight, Banks ? shot.Rotation * Vector3.Up : Vector3.Up);
+        shot.Rotation = _rotation = Quaternion.SlerpClamped(_rotation, wanted, step.Share(Damping));
+    }
+}

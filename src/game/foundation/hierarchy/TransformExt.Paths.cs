@@ -1,0 +1,68 @@
+namespace Ostrevan;
+
+// A path is entity names joined by '/'. Names need not be unique, so a path can match many transforms; each search
+// replaces the list's contents with all of them, in hierarchy order, and tells whether there were any.
+public static partial class TransformExt
+{
+    private const string PersistentScenePart = "DontDestroyOnLoad";
+
+    /// <summary>Searches the scene named before a ':', or else all loaded scenes and then the persistent one.</summary>
+    public static bool ChildrenByPath(string path, List<Transform> children)
+    {
+        children.Clear();
+        int colon = path.IndexOf(':');
+        var scenePart = path.AsSpan(0, Math.Max(colon, 0));
+        var rest = path.AsSpan(colon + 1);
+        for (int i = 0; i < Scenes.Loaded.Count; i++)
+        {
+            if (colon < 0 || (colon > 0 && scenePart.SequenceEqual(Scenes.Loaded[i].Path)))
+                CollectInScene(Scenes.Loaded[i], rest, children);
+        }
+
+        if (colon < 0 || scenePart is PersistentScenePart)
+            CollectInScene(Scenes.Persistent, rest, children);
+        return children.Count > 0;
+    }
+
+    /// <summary>The first name is that of a root; one leading '/' is ignored.</summary>
+    public static bool ChildrenByPath(this Scene? scene, string path, List<Transform> children)
+    {
+        children.Clear();
+        if (scene is { IsValid: true })
+            CollectInScene(scene, path, children);
+        return children.Count > 0;
+    }
+
+    /// <summary>The first name is that of a direct child.</summary>
+    public static bool ChildrenByPath(this Transform transform, string path, List<Transform> children)
+    {
+        children.Clear();
+        Collect(transform.Children, path, children);
+        return children.Count > 0;
+    }
+
+    public static Transform? ChildByPath(this Transform transform, string path)
+    {
+        using var matches = ScratchList<Transform>.Rent();
+        return transform.ChildrenByPath(path, matches.Items) ? matches.Items[0] : null;
+    }
+
+    private static void CollectInScene(Scene scene, ReadOnlySpan<char> path, List<Transform> matches) =>
+        Collect(scene.Roots, path.StartsWith('/') ? path[1..] : path, matches);
+
+    private static void Collect(ReadOnlySpan<Transform> candidates, ReadOnlySpan<char> path, List<Transform> matches)
+    {
+        int slash = path.IndexOf('/');
+        var name = slash < 0 ? path : path[..slash];
+        foreach (var candidate in candidates)
+        {
+            if (!name.SequenceEqual(candidate.Name))
+                continue;
+
+            if (slash < 0)
+                matches.Add(candidate);
+            else
+                Collect(candidate.Children, path[(slash + 1)..], matches);
+        }
+    }
+}

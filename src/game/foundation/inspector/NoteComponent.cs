@@ -1,0 +1,29 @@
+namespace Ostrevan;
+
+/// <summary>A running note about a camera path. Setting either property adds to the text.</summary>
+public sealed class NoteComponent : Behaviour
+{
+    /// <summary>All that was noted so far.</summary>
+    [Serialized] private string _text = "";
+
+    /// <summary>The camera path that the note is about.</summary>
+    [Serialized] private Component? _path;
+
+    public string Text
+    {
+        get => _text;
+        set => _text += value + "\n";
+    }
+
+    public Component? Path
+    {
+        get => _path;
+        set
+        {
+            _path = value;
+            Text = $"\npath = {GetPathName(value)}";
+        }
+    }
+
+    public static string GetPathName(Component? path) => path.OrNull()?.Name ?? "null";
+}

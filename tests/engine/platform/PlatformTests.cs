@@ -1,0 +1,61 @@
+using System.Net;
+
+namespace Ostrevan.Tests.Core;
+
+public sealed class PlatformTests
+{
+    [Fact]
+    public void PreferencesKeepTheirTypesAcrossLaunches()
+    {
+        using var data = new TemporaryFolder();
+        FreshWorld.Run(data.Path, static folder =>
+        {
+            using var world = new TestWorld(Boot.Nothing, new HeadlessHost { DataFolder = folder });
+            Preferences.SetInt("count", 3);
+            Preferences.SetFloat("far", float.PositiveInfinity);
+            Preferences.SetString("name", "Zoë");
+            return 0;
+        });
+
+        var read = FreshWorld.Run(data.Path, static folder =>
+        {
+            using var world = new TestWorld(Boot.Nothing, new HeadlessHost { DataFolder = folder });
+            return (Preferences.GetInt("count"), Preferences.GetFloat("far"), Preferences.GetString("name"),
+                Preferences.GetInt("name", -1));
+        });
+
+        Assert.Equal((3, float.PositiveInfinity, "Zoë", -1), read);
+    }
+
+    [WorldFact]
+    public void ADamagedPreferencesFileIsKeptAsideAndDefaultsAreUsed()
+    {
+        using var data = new TemporaryFolder();
+        File.WriteAllText(data[Preferences.FileName], """{ "count": { "Int": 3""");
+        using var world = new TestWorld(Boot.Nothing, new HeadlessHost { DataFolder = data.Path });
+
+        Assert.Equal(8, Preferences.GetInt("count", 8));
+
+        Assert.Contains("damaged", Assert.Single(world.Logged).Message);
+        Assert.StartsWith("{ \"count\"", File.ReadAllText(data[Preferences.FileName + ".damaged"]));
+    }
+
+    [WorldFact]
+    public void ARefusedWebRequestCompletesInALaterFrameWithItsError()
+    {
+        using var world = new TestWorld();
+        Web.Transport = new Refusal();
+
+        var request = Web.Send(new HttpRequestMessage(HttpMethod.Get, "http://localhost/"));
+        Assert.False(request.IsDone);
+        world.RunUntil(() => request.IsDone);
+
+        Assert.Equal((403, "no", "HTTP 403 Forbidden"), (request.Status, request.Text, request.Error));
+    }
+
+    private sealed class Refusal : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation) =>
+            Task.FromResult(new HttpResponseMessage(HttpStatusCode.Forbidden) { Content = new StringContent("no") });
+    }
+}

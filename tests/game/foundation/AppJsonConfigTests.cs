@@ -1,0 +1,59 @@
+using System.Text.Json;
+
+namespace Ostrevan.Tests.Foundation;
+
+public sealed class AppJsonConfigTests
+{
+    private const string FileName = AppJsonConfig.AppConfigFileName;
+
+    private static readonly (string, string) Shipped = (FileName, """{"_loud": true, "_lives": 5}""");
+
+    [WorldTheory]
+    [InlineData(null, true, 5, false)]
+    [InlineData("""{"_lives": 7}""", false, 7, false)]
+    [InlineData("""{"_lives": 7, "_lo""", true, 5, true)]
+    [InlineData("""{"_lives": 7, "_loud": "very"}""", true, 5, true)]
+    public void AReadableUserCopyReplacesTheShippedOne(string? userCopy, bool loud, int lives, bool warns)
+    {
+        using var world = new TestWorld(Boot.Nothing, null, Shipped);
+        if (userCopy is not null)
+            File.WriteAllText(Path.Combine(Application.DataFolder, FileName), userCopy);
+
+        Assert.Equal((loud, lives), (Tuning.Instance.GetBool(nameof(Tuning.Loud)), Tuning.Instance.Lives));
+        Assert.Equal(warns, world.Logged.Any(entry => entry.Kind == LogKind.Warning));
+    }
+
+    [WorldFact]
+    public void AppliedTextIsSavedWithEveryField_AndBadTextChangesNothing()
+    {
+        using var world = new TestWorld(Boot.Nothing, null, Shipped);
+        var config = Tuning.Instance;
+
+        Assert.ThrowsAny<JsonException>(() => config.ApplyJson("""{"_lives": 1, "_loud": []}"""));
+        Assert.Equal((5, false), (config.Lives, File.Exists(config.UserConfigPath)));
+
+        config.ApplyJson("""{"_lives": 2}""");
+        Assert.Equal("{\n    \"_loud\": true,\n    \"_lives\": 2\n}", File.ReadAllText(config.UserConfigPath));
+    }
+
+    [WorldFact]
+    public void ASecondInstanceIsDestroyed()
+    {
+        using var world = new TestWorld(Boot.Nothing);
+        var first = Tuning.Instance;
+
+        Assert.True(DataAsset.Create<Tuning>().IsDestroyed);
+        Assert.Same(first, Tuning.Instance);
+        Assert.StartsWith("Tuning: Instance already exist", Assert.Single(world.TakeErrors()));
+    }
+
+    private sealed class Tuning : AppJsonConfig<Tuning>
+    {
+        [Serialized] private bool _loud;
+        [Serialized] private int _lives = 3;
+
+        public bool Loud => _loud;
+
+        public int Lives => _lives;
+    }
+}

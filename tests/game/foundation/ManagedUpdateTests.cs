@@ -1,0 +1,146 @@
+using CsCheck;
+
+namespace Ostrevan.Tests.Foundation;
+
+public sealed class ManagedUpdateTests
+{
+    [Fact]
+    public void WhateverListenersDoDuringAPass_EachOneThatStaysIsCalledOnce()
+    {
+        // For each call in turn, the listeners that it switches: out of the list if in it, and otherwise in.
+        Gen.Int[0, 11].Array[0, 4].Array[8].Sample(switches =>
+        {
+            var list = new ManagedUpdateList<Listener>(l => l.UpdateIndex, (l, index) => l.UpdateIndex = index);
+            var all = Enumerable.Range(0, 12).Select(_ => new Listener(() => { })).ToArray();
+            Array.ForEach(all[..8], list.Add);
+            var due = all[..8].ToHashSet();
+
+            int call = 0;
+            foreach (var listener in list)
+            {
+                Assert.True(due.Remove(listener), "Called twice, after its removal, or in the pass that added it.");
+                foreach (var other in switches[call++].Select(i => all[i]))
+                {
+                    due.Remove(other);
+                    (other.UpdateIndex < 0 ? (Action<Listener>)list.Add : list.Remove)(other);
+                }
+            }
+
+            Assert.Empty(due);
+            due.UnionWith(all.Where(listener => listener.UpdateIndex >= 0));
+            foreach (var listener in list)
+                Assert.True(due.Remove(listener));
+            Assert.Empty(due);
+        }, iter: 5000);
+    }
+
+    [WorldFact]
+    public void PhasesRunInOrder_TypedListenersFirst_TheLastRegisteredFirst()
+    {
+        using var world = new TestWorld();
+        var calls = new List<string>();
+        Clock.PhysicsDelta = 1f / 60f;
+        ManagedAnyUpdateAction.Schedule(() => calls.Add("late"), ManagedUpdateType.LateUpdate);
+        ManagedAnyUpdateAction.Schedule(() => calls.Add("any"));
+        ManagedUpdateDispatcher.RegisterUpdate(new Listener(() => calls.Add("a")));
+        ManagedUpdateDispatcher.RegisterUpdate(new Listener(() => calls.Add("b")));
+        var repeating = ManagedAnyUpdateAction.Schedule(() => calls.Add("step"), true, ManagedUpdateType.FixedUpdate);
+
+        world.Run(2);
+        repeating.Cancel();
+        world.Run();
+
+        Assert.Equal("step b a any late step b a b a", string.Join(' ', calls));
+    }
+
+    [WorldFact]
+    public void OnlyTheUnscaledDeltaIsCapped()
+    {
+        using var world = new TestWorld();
+        (Clock.MaximumDelta, Clock.PhysicsDelta, Clock.Scale) = (10f, 0.25f, 2f);
+
+        world.Host.RunFrame(1f);
+
+        Assert.Equal([2f, 1f / 3f, 0.25f, 0.02f], ManagedUpdateDispatcher.Times);
+    }
+
+    [WorldFact]
+    public void AListenerThatThrows_EndsOnlyThatPass()
+    {
+        using var world = new TestWorld();
+        int calls = 0;
+        ManagedAnyUpdateAction.Schedule(() => calls++, isRepeating: true);
+        ManagedAnyUpdateAction.Schedule(() => throw new InvalidOperationException("once"));
+
+        world.Run(2);
+
+        Assert.Equal(1, calls);
+        Assert.Contains("once", Assert.Single(world.TakeErrors()));
+    }
+
+    [WorldFact]
+    public void PassesOverThousandsOfListenersAllocateNothing()
+    {
+        using var world = new TestWorld();
+        int calls = 0;
+        for (int i = 0; i < 1500; i++)
+        {
+            ManagedUpdateDispatcher.RegisterUpdate(new Listener(() => calls++));
+            ManagedAnyUpdateAction.Schedule(() => calls++, true, (ManagedUpdateType)(i % 3));
+        }
+
+        var oneShot = new ManagedAnyUpdateAction(() => calls++);
+        var dispatcher = ManagedUpdateDispatcher.Instance!;
+        long bytes = TestWorld.Allocation(() =>
+        {
+            oneShot.Schedule();
+            dispatcher.PhysicsStep();
+            dispatcher.FrameStep();
+            dispatcher.LateStep();
+        });
+
+        Assert.Equal((0, 2 * 3001), (bytes, calls));
+    }
+
+    [WorldFact]
+    public void ABehaviourTicksInItsPhase_WhileEnabledAndWanting()
+    {
+        using var world = TestWorld.WithScene("A: { components: [Ticking: { _ignoreTimeScale: true }] }");
+        var ticking = world.Find<Ticking>("A");
+        (Clock.Scale, Clock.PhysicsDelta) = (0.5f, 1f / 240f);
+
+        Assert.Equal([1f / 60f], Frame());
+        ticking.IgnoreTimeScale = false;
+        Assert.Equal([1f / 120f], Frame());
+        ticking.UpdateType = ManagedUpdateType.FixedUpdate;
+        Assert.Equal([1f / 240f, 1f / 240f], Frame());
+        ticking.UpdateEnabled = false;
+        Assert.Empty(Frame());
+        ticking.Enabled = false;
+        (ticking.UpdateEnabled, ticking.UpdateType) = (true, ManagedUpdateType.LateUpdate);
+        Assert.Empty(Frame());
+        ticking.Enabled = true;
+        Assert.Equal([1f / 120f], Frame());
+
+        List<float> Frame()
+        {
+            ticking.Deltas.Clear();
+            world.Run();
+            return ticking.Deltas;
+        }
+    }
+
+    private sealed class Ticking : ManagedAnyUpdateBehaviour
+    {
+        public List<float> Deltas { get; } = [];
+
+        public override void ManagedAnyUpdate() => Deltas.Add(DeltaTime);
+    }
+
+    private sealed class Listener(Action action) : IManagedUpdate
+    {
+        public int UpdateIndex { get; set; } = -1;
+
+        public void ManagedUpdate() => action();
+    }
+}

@@ -82,6 +82,12 @@ public sealed partial class Rigidbody
             return;
         }
 
+        if (_jostled != default)
+        {
+            WalkBy(default);
+            Broadphase.Sync();
+        }
+
         if (_agreed != (Position, Rotation))
             PlaceSolver();
         Accelerate(seconds);
@@ -181,6 +187,7 @@ public sealed partial class Rigidbody
         Simulation.Awake.Remove(this);
         if (_solver is not null)
             Simulation.World.Remove(_solver);
-        (_solver, _velocity, _angularVelocity, _walked, WalkVelocity) = (null, default, default, default, default);
+        _solver = null;
+        _velocity = _angularVelocity = _walked = _jostled = WalkVelocity = default;
     }
 }

@@ -106,7 +106,7 @@ public sealed class BodyTests
         world.RunSeconds(10f);
 
         Assert.All(pieces, piece => Assert.InRange(piece.Position.Y, 0f, 2f));
-        Assert.InRange(pieces.Count(piece => !piece.IsSleeping), 0, 5);
+        Assert.All(pieces, piece => Assert.InRange(piece.Velocity.Length(), 0f, 0.5f));
     }
 
     [WorldFact]

@@ -147,6 +147,21 @@ public sealed class WalkingTests
     }
 
     [WorldFact]
+    public void ARunnerThatLandsOnAnotherSlipsDownBesideIt()
+    {
+        using var world = Rig.World();
+        Rig.Floor();
+        var below = Rig.Walker(default);
+        world.RunUntil(() => below.Body.IsSleeping);
+        var above = Rig.Walker(Vector3.Up * 4f);
+
+        world.RunUntil(() => above.Body.IsSleeping && below.Body.IsSleeping);
+
+        Assert.Equal((1, 0), (above.Footholds, below.Missteps));
+        Assert.InRange(Vector3.Distance(above.Transform.Position, below.Transform.Position), 0.75f, 0.9f);
+    }
+
+    [WorldFact]
     public void ARollingCrowdThatPilesIntoACornerStaysInsideAndOnItsFeet()
     {
         using var world = Rig.World();
@@ -169,6 +184,7 @@ public sealed class WalkingTests
         world.RunSeconds(4f);
 
         Assert.All(crowd, walker => Assert.InRange(walker.Transform.Position.Z, 20f, 32f));
+        Assert.All(crowd, walker => Rig.AssertNear(default, walker.Body.Velocity, 0.1f));
         Assert.All(crowd, walker => Assert.Equal(0, walker.Missteps));
     }
 

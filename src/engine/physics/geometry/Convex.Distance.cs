@@ -19,7 +19,9 @@ internal readonly partial record struct Convex
     public Vector3 ClosestPoint(Vector3 point) =>
         Sphere(point, 0f).IsCoreApart(this, out var gap) && gap.Width > 0f ? gap.Point : point;
 
-    /// <summary>Measures the gap to another shape, if it is narrower than a limit. A triangle has only a front.</summary>
+    /// <summary>
+    /// Measures the gap to another shape, if it is narrower than a limit. A triangle has only a front.
+    /// </summary>
     public bool IsWithin(float limit, in Convex other, out Gap gap)
     {
         if (other.IsTriangle)
@@ -87,7 +89,12 @@ internal readonly partial record struct Convex
     {
         bool isApart = NarrowPhase.Distance(
             Core, other.Core, JQuaternion.Identity, other.Center - Center,
-            out _, out var point, out var toward, out float distance);
+            out var own, out var point, out var toward, out float distance);
+
+        // The library leaves both points out when its first guess, the line between the centres, is the answer.
+        if (own == point)
+            point = other.Center - Center;
+
         var normal = -(Vector3)toward;
         gap = new Gap(Center + (Vector3)point + normal * other.Radius, normal, distance - Radius - other.Radius);
         return isApart;

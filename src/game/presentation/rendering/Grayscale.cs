@@ -21,7 +21,8 @@ public sealed class GrayscaleRenderer
 
     public void Render(Grayscale settings, PostContext context)
     {
-        if ((_shader ??= Shader.Find("OSTREVAN/GrayscaleFX")) is null)
+        _shader ??= Shader.Find("OSTREVAN/GrayscaleFX");
+        if (_shader is null)
             return;
 
         var sheet = context.SheetOf(_shader);

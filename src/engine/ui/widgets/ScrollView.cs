@@ -4,7 +4,8 @@ namespace Ostrevan.Engine;
 /// Slides a larger rectangle behind its own, by wheel and drag, and keeps the selection in view. Give the entity a
 /// <see cref="ClipMask"/>, and a graphic to catch the pointer between the entries.
 /// </summary>
-public sealed class ScrollView : UiBehaviour, ILateStep, IScrollHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollView : UiBehaviour, ILateStep, IScrollHandler,
+    IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>Real seconds in which a glide is about two thirds done.</summary>
     private const float GlideTime = 0.08f;
@@ -83,7 +84,8 @@ public sealed class ScrollView : UiBehaviour, ILateStep, IScrollHandler, IBeginD
 
         UiLayout.Settle();
         var (area, view, margin) = (AreaOf(rect), UiRect.Area, new Vector2(Margin));
-        _glide = Vector2.Max(default, view.Min - area.Min + margin) + Vector2.Min(default, view.Max - area.Max - margin);
+        _glide = Vector2.Max(default, view.Min - area.Min + margin)
+            + Vector2.Min(default, view.Max - area.Max - margin);
     }
 
     /// <summary>As much of a slide as leaves no gap at the content's ends.</summary>

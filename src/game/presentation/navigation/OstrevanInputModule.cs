@@ -59,8 +59,8 @@ public sealed partial class OstrevanInputModule : PointerModule
 
     public InputMode inputMode => InputMode.Mouse;
 
-    private static bool IsIgnoringInput =>
-        !Application.IsFocused && (OperatingSystem.IsMacOS() || OperatingSystem.IsWindows() || OperatingSystem.IsLinux());
+    private static bool IsIgnoringInput => !Application.IsFocused
+        && Application.Platform is RuntimePlatform.MacOS or RuntimePlatform.Windows or RuntimePlatform.Linux;
 
     /// <summary>The entity under the mouse.</summary>
     public Entity? GetCurrentFocusedEntity() => m_CurrentFocusedEntity;

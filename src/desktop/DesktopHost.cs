@@ -12,6 +12,8 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
     private const double PacingSlack = 0.001;
 
     private readonly long _launch = Stopwatch.GetTimestamp();
+    private readonly GlRenderer _renderer = new(window.Gl);
+    private readonly DrawList _drawList = new();
     private readonly WindowInput _input = new(window);
 
     public override double RealTime => Stopwatch.GetElapsedTime(_launch).TotalSeconds;
@@ -40,6 +42,7 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
     public int Run(Assembly game)
     {
         ReportSize();
+        Quality.Level = _renderer.IsSoftware ? Quality.Fastest : Quality.Best;
         Launcher.Launch(this, game);
 
         double frameStart = RealTime;
@@ -63,6 +66,8 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
 
     private void Draw()
     {
+        _drawList.Build();
+        _renderer.Draw(_drawList);
         window.Present();
     }
 

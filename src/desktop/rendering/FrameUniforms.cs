@@ -7,7 +7,7 @@ namespace Ostrevan.Desktop;
 internal struct FrameUniforms
 {
     /// <summary>A light of intensity 1 and the usual ambient light add up to showing a colour as it is.</summary>
-    private const float LightScale = 0.68f;
+    private const float LightScale = 0.72f;
 
     public Matrix4x4 ToClip;
     public Matrix4x4 ToPreviousClip;

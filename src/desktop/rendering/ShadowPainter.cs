@@ -55,8 +55,8 @@ internal sealed unsafe class ShadowPainter(Device device, MeshPainter meshes)
         _gl.Bind(Sampler.Depths, scene.Depth);
         _gl.BindVertexArray(_blobArray);
         _gl.Fill(BufferTargetARB.ArrayBuffer, _blobBuffer, blobs);
-        _gl.Attribute<Blob>(0, 3, 0, perInstance: true);
-        _gl.Attribute<Blob>(1, 4, sizeof(Vector3), perInstance: true);
+        _gl.Attribute<Blob>(0, 4, 0, perInstance: true);
+        _gl.Attribute<Blob>(1, 4, sizeof(Vector4), perInstance: true);
 
         _gl.Enable(EnableCap.CullFace);
         _gl.Enable(EnableCap.Blend);

@@ -43,16 +43,21 @@ internal sealed partial class ShaderLibrary(GL gl)
     /// <param name="effect">More fragment code, to follow the file's.</param>
     public GlProgram Use(string file, Variant variant = Variant.None, int shadowTaps = 0, string effect = "")
     {
-        if (_programs.TryGetValue((file, variant, shadowTaps, effect), out var program))
-            return program.Use();
+        var key = (file, variant, shadowTaps, effect);
+        if (!_programs.TryGetValue(key, out var program))
+            _programs[key] = program = Compile(file, variant, shadowTaps, effect);
+        return program.Use();
+    }
 
+    private GlProgram Compile(string file, Variant variant, int shadowTaps, string effect)
+    {
         var source = new StringBuilder();
         foreach (var flag in Enum.GetValues<Variant>().Where(flag => (variant & flag) != 0))
             source.AppendLine($"#define {WordBreak().Replace(flag.ToString(), "_").ToUpperInvariant()}");
         if (shadowTaps > 0)
             source.AppendLine($"#define SHADOW_TAPS {shadowTaps}");
         source.AppendLine(Read("common")).AppendLine(Read(file)).AppendLine($"#ifdef FRAGMENT\n{effect}\n#endif");
-        return _programs[(file, variant, shadowTaps, effect)] = new GlProgram(gl, source.ToString());
+        return new GlProgram(gl, source.ToString());
     }
 
     private static string Read(string file)

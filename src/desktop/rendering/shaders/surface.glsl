@@ -47,8 +47,8 @@ vec3 lit(vec3 paint, vec3 normal, vec3 toEye, float sunShare, float gloss, vec4 
     light += gloss * gloss * (sun * highlight * 0.7 + mirrored * mirrored * (pow(grazing, 4.0) * 0.3 * mood.y));
 #endif
 
-    float excess = max(brightest(light) - 0.8, 0.0);
-    light *= (0.8 + excess * 0.25 / (excess + 0.25)) / (0.8 + excess);
+    float excess = max(brightest(light) - 0.85, 0.0);
+    light *= (0.85 + excess * 0.2 / (excess + 0.2)) / (0.85 + excess);
     light = light * (1.0 - saturate(own.a)) + albedo * own.a + own.rgb * own.rgb;
     return sqrt(light);
 }

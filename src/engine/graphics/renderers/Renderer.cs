@@ -106,7 +106,11 @@ public abstract class Renderer : Behaviour
     protected internal abstract void Submit(DrawList list);
 
     /// <summary>An override must call this.</summary>
-    protected override void WhenEnabled() => Drawn.Add(this);
+    protected override void WhenEnabled()
+    {
+        if (Batch is null)
+            Drawn.Add(this);
+    }
 
     /// <summary>An override must call this.</summary>
     protected override void WhenDisabled()

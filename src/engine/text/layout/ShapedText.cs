@@ -11,13 +11,19 @@ internal sealed class ShapedText
     private const string IconStandIn = "•";
 
     private readonly TextBlock _block = new() { FontMapper = new FaceMapper(), Alignment = TextAlignment.Left };
-    private readonly TextRequest _request;
     private readonly List<Color?> _colors = [];
     private RunStyle? _run;
 
-    public ShapedText(TextRequest request)
+    public TextRequest Request { get; private set; }
+
+    public bool IsRightToLeft { get; private set; }
+
+    /// <summary>Takes another text, in the buffers of the last.</summary>
+    public void Reset(TextRequest request)
     {
-        _request = request;
+        (Request, _run) = (request, null);
+        _block.Clear();
+        _colors.Clear();
         var spans = request.RichText ? Markup.Parse(request.Text, request.Style) : [new(request.Text, request.Style)];
         foreach (var span in spans)
         {
@@ -31,8 +37,6 @@ internal sealed class ShapedText
         IsRightToLeft = request.RightToLeft || IsRightToLeftLetter(firstLetter);
         _block.BaseDirection = IsRightToLeft ? TextDirection.RTL : TextDirection.LTR;
     }
-
-    public bool IsRightToLeft { get; }
 
     /// <summary>Colours are kept beside the runs, not in them, so that a change of colour does not split a word.</summary>
     public Color? ColorAt(int codePoint) => _colors[codePoint];
@@ -71,7 +75,7 @@ internal sealed class ShapedText
             if (face != _run?.Face || uncolored != _run.Span)
             {
                 // Spreading a joined script would tear its words apart.
-                float spacing = IsRightToLeftLetter(character) ? MathF.Min(_request.Spacing, 0f) : _request.Spacing;
+                float spacing = IsRightToLeftLetter(character) ? MathF.Min(Request.Spacing, 0f) : Request.Spacing;
                 float size = FontFace.Em * style.Scale;
                 _run = new RunStyle(face, uncolored, null) { FontSize = size, LetterSpacing = spacing * size };
             }
@@ -85,7 +89,7 @@ internal sealed class ShapedText
     {
         if (FontFallback.IsInvisible(character) || character.Value == ' ')
             return (previous ?? FontFallback.Main(style.Weight), character);
-        if (FontFallback.Shipped(character, style.Weight, style.Font, _request.Language) is { } face)
+        if (FontFallback.Shipped(character, style.Weight, style.Font, Request.Language) is { } face)
             return (face, character);
 
         TextAudit.ReportMissingGlyph(character);

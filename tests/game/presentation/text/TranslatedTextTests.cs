@@ -31,6 +31,21 @@ public sealed class TranslatedTextTests
     }
 
     [WorldFact]
+    public void EveryStyleHasAVariantForEachScript()
+    {
+        using var world = new TestWorld();
+        var settings = ContentLibrary.Load<TextStyleSettings>("settings/text-style")!;
+
+        foreach (var style in ContentLibrary.KeysUnder("text/styles").Select(ContentLibrary.Load).OfType<TextLook>())
+        {
+            string stem = style.Name.Split('_')[0];
+            Assert.Equal(
+                [stem + "_CN", stem + "_AR", stem + "_EN"],
+                new[] { "ja", "ar", "de" }.Select(language => settings.VariantOf(style, language)?.Name));
+        }
+    }
+
+    [WorldFact]
     public void AFadeRunsSymbolBySymbolAndCanBePaused()
     {
         using var world = TestWorld.WithScene("""

@@ -38,7 +38,7 @@ internal sealed class ShapedText
         _block.BaseDirection = IsRightToLeft ? TextDirection.RTL : TextDirection.LTR;
     }
 
-    /// <summary>Colours are kept beside the runs, not in them, so that a change of colour does not split a word.</summary>
+    /// <summary>Colours are kept beside the runs, so that a change of colour does not split a word.</summary>
     public Color? ColorAt(int codePoint) => _colors[codePoint];
 
     /// <summary>Breaks the text into lines of at most this many ems. The next call replaces them.</summary>

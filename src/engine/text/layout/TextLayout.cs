@@ -114,7 +114,8 @@ public sealed partial class TextLayout
         ? new Vector2(0f, _lineHeight)
         : new Vector2(lines.Max(line => ExtentOf(line).Width), lines.Sum(HeightOf));
 
-    private readonly record struct Frame(Rect Box, Vector2 Room, float Size, float MinSize, bool Wrap, TextAnchor Anchor)
+    private readonly record struct Frame(
+        Rect Box, Vector2 Room, float Size, float MinSize, bool Wrap, TextAnchor Anchor)
     {
         public float LineWidth(float size) => Wrap ? Room.X / size : float.PositiveInfinity;
     }

@@ -17,7 +17,7 @@ public sealed class LocalizedStringOut : Behaviour, IChecked
 
     [Serialized] private bool _uppercase;
 
-    /// <summary>Whether the replaceable string is replaced. What takes its place is never broken across lines.</summary>
+    /// <summary>Whether the replaceable string is replaced. What takes its place stays on one line.</summary>
     [Serialized] private bool _replace;
 
     [Serialized] private string _replaceableString = "{0}";

@@ -9,13 +9,18 @@ public sealed class TranslatedTextTests
             """
             Level:
               components: [WorldText, LevelText: { _levelNumber: 99, _levelNumberText: ., _levelTitleLines: [A, B, C] }]
-              children: { A: { components: [WorldText] }, B: { components: [WorldText] }, C: { components: [WorldText] } }
+              children:
+                $(name): { repeat: { name: [A, B, C] }, components: [WorldText] }
             Combined: { components: [WorldText, CombineText: { _terms: [UI/On, UI/None, UI/Off, UI/None] }] }
             Out:
               components:
                 - WorldText
                 - LocalizedStringOut:
-                    { _termCategory: Levels/, _term: Level, _replace: true, _replaceWithString: 1 2, _onLocalize: [./WorldText.Text] }
+                    _termCategory: Levels/
+                    _term: Level
+                    _replace: true
+                    _replaceWithString: 1 2
+                    _onLocalize: [./WorldText.Text]
                 - OnLocalize: { _onLocalize: [./LocalizedStringOut.Raise()] }
             """,
             ("text/en/Levels.test.yaml", "asset: TermTable\nLevel99: \"Old\\r\\n\\ntown\""));

@@ -54,6 +54,9 @@ internal static class PlayOptions
         return default;
     }
 
+    private static void Speak(string code) =>
+        Localization.Code = Localization.Find(code)?.Code ?? throw new ArgumentException($"Unknown language '{code}'.");
+
     private static int Execute(ParseResult arguments, Func<Run, ParseResult, JsonObject> play)
     {
         var run = new Run(arguments);
@@ -63,7 +66,7 @@ internal static class PlayOptions
             try
             {
                 if (arguments.GetValue(Language) is { } code)
-                    Localization.Code = (Localization.Find(code) ?? throw new ArgumentException("Unknown language.")).Code;
+                    Speak(code);
                 result = play(run, arguments);
             }
             catch (Exception exception)

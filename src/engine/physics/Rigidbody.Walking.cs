@@ -5,7 +5,7 @@ public sealed partial class Rigidbody
     /// <summary>A walker shoves bodies up to this many times its mass aside; heavier ones stop it.</summary>
     private const float HeaviestShoved = 2f;
 
-    /// <summary>The share of an overlap that each of two walkers gives up in a step. More makes a crowd shiver.</summary>
+    /// <summary>The share of an overlap that each walker gives up in a step. More makes a crowd shiver.</summary>
     private const float Yield = 0.25f;
 
     /// <summary>Units. Walkers put up with this much overlap, so that a group can come to rest.</summary>

@@ -207,13 +207,15 @@ public sealed class WalkingTests
         });
 
         world.RunSeconds(10f);
-        long bytes = TestWorld.Allocation(() => world.RunSeconds(5f));
+
+        // A buffer that grows once is no steady cost, so the quietest stretch counts.
+        long bytes = Enumerable.Range(0, 5).Min(_ => TestWorld.Allocation(() => world.RunSeconds(1f)));
 
         Assert.InRange(center.Z, 395f, 410f);
         Assert.All(crowd, walker => Assert.Equal(0, walker.Missteps));
         Assert.All(crowd, a => Assert.DoesNotContain(
             crowd, b => a != b && Vector3.Distance(a.Transform.Position, b.Transform.Position) < 0.5f));
-        Assert.InRange(bytes / 300, 0, 16);
+        Assert.Equal(0, bytes);
     }
 
     private static Walker[] Crowd() =>

@@ -5,7 +5,9 @@ namespace Ostrevan.Tests.Desktop;
 /// <summary>Everything that draws in this process is here, since there can be only one renderer at a time.</summary>
 public sealed class RendererTests
 {
-    /// <summary>A grey floor under a floating red slab, a glowing cube to its right and a glass pane to its left.</summary>
+    /// <summary>
+    /// A grey floor under a floating red slab, a glowing cube to its right and a glass pane to its left.
+    /// </summary>
     private const string Stage = """
         Eye:
           position: [0, 4, -8]
@@ -145,7 +147,8 @@ public sealed class RendererTests
         AssertNear(Color.Green, At(picture, 20, 1));
 
         static OverlayVertex Corner(float u, float v) =>
-            OverlayVertex.Glyph(new Vector2(200f + u * 100f, v * 40f), Color.White, new Vector2(u, v), Color.Blue, 0.2f);
+            OverlayVertex.Glyph(
+                new Vector2(200f + u * 100f, v * 40f), Color.White, new Vector2(u, v), Color.Blue, 0.2f);
     }
 
     [Fact]
@@ -153,9 +156,11 @@ public sealed class RendererTests
     {
         using var folder = new TemporaryFolder();
 
-        PlaytestTool.Run("scene", "scenes/samples/street", "--seconds", "6", "--shots", folder.Path, "--size", "200x100");
+        PlaytestTool.Run(
+            "scene", "scenes/samples/street", "--seconds", "6", "--shots", folder.Path, "--size", "200x100");
 
-        Assert.Equal(["01-5s.png", "02-end.png", "sheet.png"], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(
+            ["01-5s.png", "02-end.png", "sheet.png"], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
         using var shot = SkiaSharp.SKBitmap.Decode(Path.Combine(folder.Path, "02-end.png"));
         Assert.Equal((200, 100), (shot.Width, shot.Height));
         Assert.True(shot.Pixels.Distinct().Count() > 1000);
@@ -167,7 +172,8 @@ public sealed class RendererTests
         return TestWorld.WithScene(Stage);
     }
 
-    private static Color32 At(Texture picture, int x, int y) => picture.Colors[(picture.Height - 1 - y) * picture.Width + x];
+    private static Color32 At(Texture picture, int x, int y) =>
+        picture.Colors[(picture.Height - 1 - y) * picture.Width + x];
 
     private static Color32 At(Texture picture, Vector3 world)
     {

@@ -15,7 +15,8 @@ public sealed class DrawListTests
     [WorldFact]
     public void ScreenPointsRaysAndTheProjectionAgree()
     {
-        using var world = TestWorld.WithScene("Eye: { position: [1, 2, 3], rotation: [0, 90, 0], components: [Camera: { FieldOfView: 90 }] }");
+        using var world = TestWorld.WithScene(
+            "Eye: { position: [1, 2, 3], rotation: [0, 90, 0], components: [Camera: { FieldOfView: 90 }] }");
         var camera = Camera.Main!;
         var point = new Vector3(11f, 7f, -2f);
 
@@ -76,7 +77,8 @@ public sealed class DrawListTests
         Assert.False(block.Has(ShaderProperty.VertexColorIntensity));
         Assert.Equal(
             [(Color.White, 1f), (Color.Blue, 0.5f)],
-            Assert.Single(_list.Opaque.Batches.ToArray()).Instances.ToArray().Select(i => (i.Color, i.VertexColorIntensity)));
+            Assert.Single(_list.Opaque.Batches.ToArray()).Instances.ToArray()
+                .Select(i => (i.Color, i.VertexColorIntensity)));
         Assert.Equal([9f, 7f, 5f], Places(_list.Transparent).Select(place => place.Z));
 
         renderer.Material.Color = Color.Green;

@@ -51,7 +51,8 @@ public sealed class MeshNotationTests
         var row = Read("{ box: [1, 4, 1], on: [0, 1, 0], count: [3, 1, 2], step: [2, 0, 5] }");
         Assert.Equal(Bounds.FromMinMax(new Vector3(-0.5f, 1f, -0.5f), new Vector3(4.5f, 5f, 5.5f)), row.Bounds);
 
-        var mixed = Read("{ color: '#80ffff', bone: Arm, group: [{ mesh: test/peg, slot: 1 }, { quad: 1, bone: Leg }] }");
+        var mixed = Read(
+            "{ color: '#80ffff', bone: Arm, group: [{ mesh: test/peg, slot: 1 }, { quad: 1, bone: Leg }] }");
         var (peg, quad) = (mixed.Vertices[0], mixed.Vertices[^1]);
         Assert.Equal(["Arm", "Leg"], mixed.BoneNames);
         Assert.Equal((new Color32(128, 128, 0), 255, 1), (peg.Color, peg.Glow, peg.Bone));
@@ -64,7 +65,8 @@ public sealed class MeshNotationTests
     {
         using var world = new TestWorld();
 
-        Read("{ box: 1, colour: '#fff' }", "{ box: 1, sphere: 1 }", "{ cone: 1 }", "{ lathe: [[1, 1]] }", "{ lathe: [[1, 1], [1, 1]] }");
+        Read("{ box: 1, colour: '#fff' }", "{ box: 1, sphere: 1 }", "{ cone: 1 }",
+            "{ lathe: [[1, 1]] }", "{ lathe: [[1, 1], [1, 1]] }");
 
         Assert.Collection(
             world.TakeErrors(),
@@ -77,7 +79,8 @@ public sealed class MeshNotationTests
     private static Mesh Read(params string[] parts)
     {
         string key = $"test/{Guid.NewGuid():N}";
-        ContentFiles.Overlay(key + ".yaml", "asset: Mesh\nParts:" + string.Concat(parts.Select(part => "\n  - " + part)));
+        ContentFiles.Overlay(
+            key + ".yaml", "asset: Mesh\nParts:" + string.Concat(parts.Select(part => "\n  - " + part)));
         return (Mesh)ContentLibrary.Load(key)!;
     }
 }

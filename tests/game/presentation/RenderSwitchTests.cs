@@ -5,14 +5,16 @@ public sealed class RenderSwitchTests
     [WorldFact]
     public void FogControlKeepsShadowsAndTheOcclusionsFadeInStepWithTheFog()
     {
-        using var world = TestWorld.WithScene("View: { template: view, components: [FogControl: { _shadowDistanceMultiplier: 0.5 }] }");
+        using var world = TestWorld.WithScene(
+            "View: { template: view, components: [FogControl: { _shadowDistanceMultiplier: 0.5 }] }");
         var (control, occlusion) = (world.Find<FogControl>("View"), world.Find<OcclusionEffect>("View"));
 
         foreach (var (start, end, fade) in new[] { (250f, 300f, (200f, 100f)), (50f, 40f, (50f, 0.01f)) })
         {
             (control.fogStart, control.fogEnd) = (start, end);
             world.Run();
-            Assert.Equal((start, end, end / 2f), (RenderSettings.FogStart, RenderSettings.FogEnd, Quality.ShadowDistance));
+            Assert.Equal(
+                (start, end, end / 2f), (RenderSettings.FogStart, RenderSettings.FogEnd, Quality.ShadowDistance));
             Assert.Equal(fade, (occlusion.FadeStart, occlusion.FadeLength));
         }
     }
@@ -29,7 +31,8 @@ public sealed class RenderSwitchTests
         world.Find<ChangePostProcessing>("Switched").bloomOff();
 
         var shared = volume.SharedProfile!;
-        Assert.Equal((30f, 0.4f), (shared.Get<LensDistortion>()!.Intensity, shared.Get<ChromaticAberration>()!.Intensity));
+        Assert.Equal(
+            (30f, 0.4f), (shared.Get<LensDistortion>()!.Intensity, shared.Get<ChromaticAberration>()!.Intensity));
         Assert.Equal((true, false), (shared.Get<Bloom>()!.Enabled, volume.ShownProfile!.Get<Bloom>()!.Enabled));
     }
 
@@ -47,9 +50,11 @@ public sealed class RenderSwitchTests
         Lifetime.DestroyNow(parts[4].Entity);
 
         world.Find<ChangeLayer>("Root").Hide();
-        Assert.Equal([(7, false), (6, false), (7, false), (1, false)], parts[..4].Select(p => (p.Entity.Layer, p.Enabled)));
+        Assert.Equal(
+            [(7, false), (6, false), (7, false), (1, false)], parts[..4].Select(p => (p.Entity.Layer, p.Enabled)));
         world.Find<ChangeLayer>("Root").Show();
-        Assert.Equal([(13, true), (12, true), (13, true), (1, true)], parts[..4].Select(p => (p.Entity.Layer, p.Enabled)));
+        Assert.Equal(
+            [(13, true), (12, true), (13, true), (1, true)], parts[..4].Select(p => (p.Entity.Layer, p.Enabled)));
     }
 
     [WorldFact]

@@ -9,7 +9,7 @@ vec3 tap(vec2 offset)
     float brightness = brightest(color);
     float excess = max(brightness - amount, 0.0);
     vec3 hue = color / max(brightness, 1e-3);
-    color = hue * hue * (1.5 * excess / (excess + 0.12));
+    color = hue * hue * (1.8 * excess / (excess + 0.07));
 #endif
     return color;
 }

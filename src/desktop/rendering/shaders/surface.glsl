@@ -175,7 +175,8 @@ void main()
     float blur = max(fwidth(field), 1e-4);
     float body = saturate((field - 0.5) / blur + 0.5);
     float whole = saturate((field - 0.5 + outlineWidth) / blur + 0.5);
-    vec4 paint = mix(vec4(outlineColor.rgb, 1.0) * outlineColor.a * whole * sign(outlineWidth), vec4(result.rgb, 1.0), body);
+    vec4 paint =
+        mix(vec4(outlineColor.rgb, 1.0) * outlineColor.a * whole * sign(outlineWidth), vec4(result.rgb, 1.0), body);
     result = vec4(paint.rgb / max(paint.a, 1e-4), paint.a * result.a);
 #elif defined(TEXTURED)
     result *= texture(source, uv);

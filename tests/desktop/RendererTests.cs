@@ -151,6 +151,23 @@ public sealed class RendererTests
                 new Vector2(200f + u * 100f, v * 40f), Color.White, new Vector2(u, v), Color.Blue, 0.2f);
     }
 
+    [WorldFact]
+    public void ATextInTheWorldHasABodyAnOutlineAndNothingAround()
+    {
+        using var world = SmallStage();
+        using var renderer = new OffscreenRenderer();
+        var ramp = new Texture(2, 1, TextureFormat.Alpha);
+        ramp.Write(0, 0, 2, 1, [0, 255]);
+        world.Find<Renderer>("Glass").SharedMaterial =
+            new Material { Shader = Shading.Text, Texture = ramp, OutlineColor = Color.Blue, OutlineWidth = 0.4f };
+
+        var picture = renderer.Capture();
+
+        AssertNear(Color.White, At(picture, new Vector3(-3.6f, 1f, 0f)));
+        AssertNear(Color.Blue, At(picture, new Vector3(-4.2f, 1f, 0f)));
+        Assert.InRange(At(picture, new Vector3(-4.8f, 1f, 0f)).R, 160, 200);
+    }
+
     [Fact]
     public void ThePlaytestToolSavesPicturesOfTheAskedSizeAndASheet()
     {

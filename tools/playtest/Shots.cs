@@ -6,7 +6,7 @@ namespace Ostrevan.Playtest;
 /// <summary>Pictures of a run from the real renderer, and a sheet with all of them small.</summary>
 internal sealed class Shots : IDisposable
 {
-    private const int ThumbnailWidth = 480;
+    private const int ThumbnailSide = 480;
     private const int Gap = 6;
 
     private readonly string _folder;
@@ -24,7 +24,8 @@ internal sealed class Shots : IDisposable
         File.WriteAllBytes(Path.Combine(_folder, $"{_thumbnails.Count + 1:00}-{name}.png"), png);
 
         using var picture = SKBitmap.Decode(png);
-        var size = new SKSizeI(ThumbnailWidth, Math.Max(ThumbnailWidth * picture.Height / picture.Width, 1));
+        float scale = (float)ThumbnailSide / Math.Max(picture.Width, picture.Height);
+        var size = new SKSizeI(Scalar.CeilToInt(picture.Width * scale), Scalar.CeilToInt(picture.Height * scale));
         _thumbnails.Add(picture.Resize(size, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
     }
 
@@ -40,7 +41,7 @@ internal sealed class Shots : IDisposable
     {
         int columns = (int)Math.Ceiling(Math.Sqrt(_thumbnails.Count));
         int rows = (_thumbnails.Count + columns - 1) / columns;
-        var cell = new SKSizeI(ThumbnailWidth + Gap, _thumbnails.Max(thumbnail => thumbnail.Height) + Gap);
+        var cell = new SKSizeI(ThumbnailSide + Gap, _thumbnails.Max(thumbnail => thumbnail.Height) + Gap);
         using var sheet = new SKBitmap(columns * cell.Width + Gap, rows * cell.Height + Gap);
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(new SKColor(32, 34, 44));

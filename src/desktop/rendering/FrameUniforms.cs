@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Ostrevan.Desktop;
 
-/// <summary>What every shader may know about the picture. Mirrors the block in common.glsl, which says what is what.</summary>
+/// <summary>
+/// What every shader may know about the picture. Mirrors the block in common.glsl, which says what is what.
+/// </summary>
 [StructLayout(LayoutKind.Sequential)]
 internal struct FrameUniforms
 {
@@ -61,7 +63,8 @@ internal struct FrameUniforms
             return;
 
         (ToNearShadow, ToFarShadow) = (near.ToClip, far.ToClip);
-        Shadowing = new Vector4(near.TexelSize, far.TexelSize, 1f / Quality.Current.ShadowMapSize, Quality.ShadowDistance);
+        Shadowing =
+            new Vector4(near.TexelSize, far.TexelSize, 1f / Quality.Current.ShadowMapSize, Quality.ShadowDistance);
     }
 
     private static Vector4 Squared(Color color) => (color * color).ToVector4();

@@ -29,10 +29,10 @@ public sealed class Atmosphere : Behaviour
     public float FogDensity = 0.01f;
 
     /// <summary>The ambient light from above.</summary>
-    public Color AmbientSky = new(0.7f, 0.74f, 0.85f);
+    public Color AmbientSky = new(0.7f, 0.73f, 0.84f);
 
     /// <summary>The ambient light from the sides.</summary>
-    public Color AmbientEquator = new(0.79f, 0.78f, 0.83f);
+    public Color AmbientEquator = new(0.77f, 0.76f, 0.81f);
 
     /// <summary>The ambient light from below.</summary>
     public Color AmbientGround = new(0.68f, 0.62f, 0.62f);

@@ -37,7 +37,7 @@ internal enum Variant
 /// <summary>Compiles each variant of the embedded shader files when it is first needed.</summary>
 internal sealed partial class ShaderLibrary(GL gl)
 {
-    private readonly Dictionary<(string File, Variant Variant, int ShadowTaps, string Effect), GlProgram> _programs = [];
+    private readonly Dictionary<(string File, Variant, int ShadowTaps, string Effect), GlProgram> _programs = [];
 
     /// <summary>Makes a program the current one.</summary>
     /// <param name="effect">More fragment code, to follow the file's.</param>

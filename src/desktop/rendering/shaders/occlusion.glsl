@@ -16,7 +16,8 @@ void main()
     }
 
     vec3 color = texture(source, uv).rgb;
-    float shade = sum.x / sum.y * saturate(1.0 - (depth - reach.z) / reach.w) * saturate(5.0 - 4.0 * brightest(color));
+    float fade = saturate((depth - reach.z) / max(reach.w, 0.01));
+    float shade = sum.x / sum.y * (1.0 - fade) * saturate(5.0 - 4.0 * brightest(color));
     result = vec4(color * mix(vec3(1.0), tint.rgb, shade), 1.0);
 }
 #else
@@ -34,8 +35,9 @@ vec3 slope(vec3 point, vec2 offset)
 {
     vec3 ahead = pointAt(uv + offset) - point;
     vec3 behind = point - pointAt(uv - offset);
-    float difference = dot(ahead, ahead) - dot(behind, behind);
-    return behind == vec3(0.0) || (difference < 0.0 && ahead != vec3(0.0)) ? ahead : behind;
+    if (any(lessThan(uv - offset, vec2(0.0))))
+        return ahead;
+    return all(lessThan(uv + offset, vec2(1.0))) && dot(ahead, ahead) < dot(behind, behind) ? ahead : behind;
 }
 
 void main()

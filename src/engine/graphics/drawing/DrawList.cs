@@ -8,7 +8,9 @@ namespace Ostrevan.Engine;
 /// <param name="Axis">The unit direction of the oval's first radius, as x and z.</param>
 public readonly record struct Blob(Vector3 Center, float Reach, Vector2 Axis, Vector2 Radii);
 
-/// <summary>Everything that one picture shows, culled and in order. A host keeps one and builds it for each picture.</summary>
+/// <summary>
+/// Everything that one picture shows, culled and in order. A host keeps one and builds it for each picture.
+/// </summary>
 public sealed class DrawList
 {
     /// <summary>The share of the shadow distance that the sharp, near cascade covers.</summary>
@@ -70,7 +72,9 @@ public sealed class DrawList
         Overlay.Collect();
     }
 
-    /// <summary>For <see cref="Renderer.Submit"/>: adds copies of one slot of a mesh, to be drawn in the given order.</summary>
+    /// <summary>
+    /// For <see cref="Renderer.Submit"/>: adds copies of one slot of a mesh, to be drawn in the given order.
+    /// </summary>
     /// <param name="texture">Stands in for the material's.</param>
     public void Add(
         Mesh mesh, Material material, ReadOnlySpan<DrawInstance> instances, int slot = 0, Texture? texture = null)
@@ -80,7 +84,8 @@ public sealed class DrawList
 
         ref readonly var pose = ref instances[0].ToWorld;
         bool isMirrored = Vector3.Dot(Vector3.Cross(pose.X.AsVector3(), pose.Y.AsVector3()), pose.Z.AsVector3()) < 0f;
-        var key = new DrawKey(mesh, slot, material, texture ?? material.Texture, instances[0].FirstBone >= 0f, isMirrored);
+        var key = new DrawKey(
+            mesh, slot, material, texture ?? material.Texture, instances[0].FirstBone >= 0f, isMirrored);
         if (_isInView)
             (material.IsTransparent ? Transparent : Opaque).Add(key, instances, _distance);
         if (material.IsTransparent && !_isShadowOnly)
@@ -93,7 +98,9 @@ public sealed class DrawList
         }
     }
 
-    /// <summary>For <see cref="Renderer.Submit"/>: stores a pose and returns its <see cref="DrawInstance.FirstBone"/>.</summary>
+    /// <summary>
+    /// For <see cref="Renderer.Submit"/>: stores a pose and returns its <see cref="DrawInstance.FirstBone"/>.
+    /// </summary>
     public int AddBones(ReadOnlySpan<Transform> bones)
     {
         foreach (var bone in bones)
@@ -173,8 +180,9 @@ public sealed class DrawList
         _distance = Vector3.Distance(bounds.Center, view.Position);
         _isShadowOnly = renderer.Shadows == ShadowCasting.ShadowsOnly;
         _isInView = isInFrustum && !_isShadowOnly;
-        WantsBlobs = hasBlobs && casts && nearest < BlobDistance && (_isShadowOnly || !renderer.MaterialOf(0).IsTransparent);
-        renderer.Submit(this);
+        WantsBlobs = hasBlobs && casts && nearest < BlobDistance
+            && (_isShadowOnly || !renderer.MaterialOf(0).IsTransparent);
+        Callbacks.Run(renderer, this, static (subject, list) => subject.Submit(list));
     }
 
     /// <summary>Whether it would come out in the very colour of the sky behind it.</summary>

@@ -20,9 +20,14 @@ public sealed class FogControl : Behaviour, IFrameStep
 
     public float fogEnd { get => _fogEnd; set => _fogEnd = value; }
 
-    public float shadowDistanceMultiplier { get => _shadowDistanceMultiplier; set => _shadowDistanceMultiplier = value; }
+    public float shadowDistanceMultiplier
+    {
+        get => _shadowDistanceMultiplier;
+        set => _shadowDistanceMultiplier = value;
+    }
 
-    protected override void WhenEnabled() => _refs = new References(Entity.Get<Camera>(), Entity.Require<OcclusionEffect>());
+    protected override void WhenEnabled() =>
+        _refs = new References(Entity.Get<Camera>(), Entity.Require<OcclusionEffect>());
 
     public void FrameStep()
     {

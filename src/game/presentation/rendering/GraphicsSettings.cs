@@ -1,6 +1,8 @@
 namespace Ostrevan;
 
-/// <summary>Names the group of graphics settings that suits the machine; scenes wire their effects to that name.</summary>
+/// <summary>
+/// Names the group of graphics settings that suits the machine; scenes wire their effects to that name.
+/// </summary>
 public sealed class GraphicsSettings : DataAsset
 {
     private const string PhoneGroup = "iphone_2020";
@@ -26,17 +28,19 @@ public sealed class GraphicsSettings : DataAsset
     private string _graphicsGroup = "";
 
     /// <summary>The first answer that is not empty holds from then on.</summary>
-    public string GetGraphicsGroup() => _graphicsGroup != "" ? _graphicsGroup : _graphicsGroup = Application.Platform switch
-    {
-        RuntimePlatform.MacOS => GetMacOSGraphicsGroup(),
-        RuntimePlatform.IOS or RuntimePlatform.Android => GetIosGraphicsGroup(),
-        RuntimePlatform.TvOS => GetTvOSGraphicsGroup(),
-        _ => _other,
-    };
+    public string GetGraphicsGroup() => _graphicsGroup != "" ? _graphicsGroup : _graphicsGroup = ChooseGroup();
 
     public string GetIosGraphicsGroup() => PhoneGroup;
 
     public string GetMacOSGraphicsGroup() => MacOs;
 
     public string GetTvOSGraphicsGroup() => _tvOsUnknown;
+
+    private string ChooseGroup() => Application.Platform switch
+    {
+        RuntimePlatform.MacOS => GetMacOSGraphicsGroup(),
+        RuntimePlatform.IOS or RuntimePlatform.Android => GetIosGraphicsGroup(),
+        RuntimePlatform.TvOS => GetTvOSGraphicsGroup(),
+        _ => _other,
+    };
 }

@@ -1,6 +1,8 @@
 namespace Ostrevan;
 
-/// <summary>Hides level geometry from the eye and from the runners, by moving it to layers that nothing meets.</summary>
+/// <summary>
+/// Hides level geometry from the eye and from the runners, by moving it to layers that nothing meets.
+/// </summary>
 public sealed class ChangeLayer : Behaviour
 {
     /// <summary>The index of the layer of what runners bump into.</summary>

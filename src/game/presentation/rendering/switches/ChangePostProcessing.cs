@@ -1,6 +1,8 @@
 namespace Ostrevan;
 
-/// <summary>Switches effects in the own profile of the volume on its entity, which leaves the shared asset alone.</summary>
+/// <summary>
+/// Switches effects in the own profile of the volume on its entity, which leaves the shared asset alone.
+/// </summary>
 public sealed class ChangePostProcessing : Behaviour
 {
     public Camera camera = null!;

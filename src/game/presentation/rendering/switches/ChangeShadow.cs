@@ -38,7 +38,8 @@ public sealed class ChangeShadow : Behaviour
         if (changePower && !clean)
             propertyBlock.SetFloat("_Power", _power);
 
-        var renderer = Entity.GetInChildren<Renderer>() ?? throw new InvalidOperationException($"{this} has no renderer.");
+        var renderer = Entity.GetInChildren<Renderer>()
+            ?? throw new InvalidOperationException($"{this} has no renderer.");
         renderer.SetOverrides(propertyBlock);
     }
 

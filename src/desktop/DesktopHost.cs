@@ -41,6 +41,7 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
     {
         ReportSize();
         Launcher.Launch(this, game);
+        using var sound = new SoundDevice();
 
         double frameStart = RealTime;
         while (QuitRequest is null)

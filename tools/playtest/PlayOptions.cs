@@ -14,12 +14,15 @@ internal static class PlayOptions
 
     public static Option<string> Content { get; } = new("--content") { Description = "Another content folder." };
 
+    public static Option<string> Wav { get; } = new("--wav") { Description = "Writes what the mixer plays to a file." };
+
     /// <summary>Adds the shared options, and has the command print its result as one last line of JSON.</summary>
     public static Command Plays(this Command command, Func<Run, ParseResult, JsonObject> play)
     {
         command.Add(Seed);
         command.Add(Data);
         command.Add(Content);
+        command.Add(Wav);
         command.SetAction(arguments => Execute(arguments, play));
         return command;
     }

@@ -7,6 +7,7 @@ namespace Ostrevan.Playtest;
 internal sealed class Run : IDisposable
 {
     private readonly DirectoryInfo? _temporaryData;
+    private readonly WavRecorder? _recorder;
 
     public Run(ParseResult arguments)
     {
@@ -23,6 +24,7 @@ internal sealed class Run : IDisposable
         RandomSource.Game.Seed(seed);
         RandomSource.Effects.Seed(~seed);
         Launcher.Attach(Host, Assembly.Load("MirthalRun.Game"));
+        _recorder = arguments.GetValue(PlayOptions.Wav) is { } wav ? new WavRecorder(wav) : null;
     }
 
     public HeadlessHost Host { get; }
@@ -37,6 +39,7 @@ internal sealed class Run : IDisposable
     public void Dispose()
     {
         Launcher.Shutdown();
+        _recorder?.Dispose();
         _temporaryData?.Delete(recursive: true);
     }
 

@@ -56,7 +56,7 @@ public sealed class SoundEvent : IChecked
     public BusChange[] Mix = [];
 
     /// <summary>Plays by itself whenever this global parameter is set to this value.</summary>
-    public ParameterValue PlayedBy = new();
+    public SoundParameterValue PlayedBy = new();
 
     internal bool IsSnapshot => Layers.Length == 0;
 

@@ -13,7 +13,8 @@ public sealed class SoundContentTests
         var decibels = new List<float>();
         foreach (string path in Themes.Select(theme => "event:/Music/" + theme))
         {
-            int length = Assert.Single(Audio.Mixer.GetEvent(path)!.Layers.Select(l => l.Clips[0].Data!.Length).Distinct());
+            var stems = Audio.Mixer.GetEvent(path)!.Layers;
+            int length = Assert.Single(stems.Select(stem => stem.Clips[0].Data!.Length).Distinct());
             Assert.True(length >= Hearing.Length(45f), path);
 
             var theme = Audio.CreateInstance(path);
@@ -22,8 +23,12 @@ public sealed class SoundContentTests
             theme.Stop(fadeOut: false);
 
             Assert.True(heard.Peak() < Limiter.Ceiling, $"{path} needs the limiter.");
-            Assert.True(heard[(length - 2)..(length + 2)].Roughness() < heard[^Hearing.Length(4f)..length].Roughness(), path);
-            Assert.Equal(heard[Hearing.Length(2f)..Hearing.Length(2.5f)], heard[(length + Hearing.Length(2f))..][..Hearing.Length(0.5f)]);
+            var lastSecond = heard[(length - Audio.SampleRate)..length];
+            Assert.True(heard[(length - 2)..(length + 2)].Roughness() < lastSecond.Roughness(), $"{path} clicks.");
+
+            // The second time round is the first again, sample for sample: no stem has slipped.
+            var stretch = Hearing.Length(2f)..Hearing.Length(2.5f);
+            Assert.Equal(heard[stretch], heard[length..][stretch]);
             decibels.Add(20f * MathF.Log10(heard.Level()));
         }
 
@@ -71,7 +76,8 @@ public sealed class SoundContentTests
 
         foreach (var sound in SoundProject.Load().Events.Where(sound => !sound.IsSnapshot))
         {
-            SoundPath[] allowed = sound.Path.StartsWith("event:/Music") ? [settings.MusicBus] : [settings.SfxBus, settings.UiBus];
+            bool isMusic = sound.Path.StartsWith("event:/Music");
+            SoundPath[] allowed = isMusic ? [settings.MusicBus] : [settings.SfxBus, settings.UiBus];
             Assert.Contains(allowed, bus => Audio.GetBus(sound.Bus)!.IsWithin(Audio.GetBus(bus)!));
 
             Audio.PlayOneShot(sound.Path);

@@ -60,7 +60,7 @@ internal sealed class Signal(Vector2[] samples)
         return new Signal(Array.ConvertAll(samples, s => new Vector2(left.Step(s.X).High, right.Step(s.Y).High)));
     }
 
-    /// <summary>A loop in which whatever rings on past the end is heard over the beginning, so it has no seam.</summary>
+    /// <summary>A seamless loop: whatever rings on past the end is heard over the beginning.</summary>
     public Signal Folded(double seconds)
     {
         var loop = new Signal(seconds);

@@ -25,7 +25,9 @@ public sealed class SoundComponentTests
     [WorldFact]
     public void ASourceSeeksPausesAndMutesAStreamedClip()
     {
-        using var world = TestWorld.WithScene("Video: { components: [AudioSource: { Clip: map-stroll, Muted: true }] }");
+        using var world = TestWorld.WithScene("""
+            Video: { components: [AudioSource: { Clip: map-stroll, Muted: true }] }
+            """);
         var source = world.Find<AudioSource>("Video");
         source.Play();
         Assert.Equal(0f, world.Listen(0.5f).Peak());
@@ -43,7 +45,7 @@ public sealed class SoundComponentTests
     [WorldFact]
     public void AnEmptyPathDoesNothingAndAnUnknownOneOrABrokenFileIsLoggedOnce()
     {
-        using var world = new TestWorld(("audio/clips/coin.ogg", "This is no sound at all, though it is long enough for one."));
+        using var world = new TestWorld(("audio/clips/coin.ogg", new string('x', 100)));
         foreach (string path in new[] { "", "event:/Nope", "event:/Nope", "event:/SFX/Gameplay/Coin" })
             Audio.PlayOneShot(path);
 

@@ -1,6 +1,6 @@
 namespace Ostrevan.Bake;
 
-/// <summary>The synthesised sources of a patch, with their filters. A list of values is swept from first to last.</summary>
+/// <summary>The synthesised sources of a patch, with their filters. A list of values is swept in order.</summary>
 internal sealed class Oscillator(Line line, float transpose, RandomSource random)
 {
     private readonly float[] _hertz = line.Numbers("hz") is [_, ..] given ? given : [440f];

@@ -1,9 +1,9 @@
 namespace Ostrevan.Bake;
 
-/// <summary>A sound effect made of strands, or with the keyword <c>instrument</c>, a sound for scores to play.</summary>
+/// <summary>A sound effect made of strands, or, as an <c>instrument</c>, a sound for scores to play.</summary>
 internal sealed class Patch
 {
-    /// <summary>All effects are baked equally loud, so that the volumes in the sound banks say what they mean.</summary>
+    /// <summary>All effects are baked equally loud, so the volumes in the sound banks alone set the mix.</summary>
     private const float Decibels = -15f;
 
     private const float Ceiling = 0.85f;

@@ -1,6 +1,6 @@
 namespace Ostrevan.Bake;
 
-/// <summary>Plays scores. Each track is measured and set to its level, so the mix does not depend on the samples.</summary>
+/// <summary>Plays scores. Each track is measured and set to its level, however loud its samples are.</summary>
 internal sealed class Band(Sampler sampler, Dictionary<string, Patch> patches)
 {
     /// <summary>The loudness of every piece with all of its stems playing.</summary>
@@ -57,7 +57,7 @@ internal sealed class Band(Sampler sampler, Dictionary<string, Patch> patches)
         return sound;
     }
 
-    /// <summary>Rises quickly to 1 on the beat and falls slowly: the room that a track leaves for the bass drum.</summary>
+    /// <summary>Rises quickly to 1 on the beat and falls slowly: the room left for the bass drum.</summary>
     private static float Dip(float phase) => MathF.Min(phase / 0.03f, (1f - phase) * (1f - phase));
 
     /// <summary>The patches take turns, and middle C plays them as they are written.</summary>

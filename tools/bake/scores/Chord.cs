@@ -1,6 +1,6 @@
 namespace Ostrevan.Bake;
 
-/// <summary>A root, in semitones above C, and the semitones above it of third, fifth and perhaps a fourth note.</summary>
+/// <summary>A root, in semitones above C, and the chord's notes, in semitones above the root.</summary>
 internal sealed record Chord(int Root, int[] Steps)
 {
     private static readonly Dictionary<string, int[]> Kinds = new()

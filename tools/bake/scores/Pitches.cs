@@ -32,6 +32,6 @@ internal static class Pitches
     public static int Key(Line line, string option) =>
         ReadKey(line, line.Text(option) ?? throw line.Mistake($"{line.Keyword} needs {option}="));
 
-    /// <summary>The lowest key from <paramref name="low"/> up that has the same name as <paramref name="key"/>.</summary>
+    /// <summary>The lowest key from <paramref name="low"/> up with the same name as <paramref name="key"/>.</summary>
     public static int From(int low, int key) => low + ((key - low) % 12 + 12) % 12;
 }

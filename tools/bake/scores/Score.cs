@@ -45,7 +45,8 @@ internal sealed class Score
     public double Seconds => SecondsAt(_sections.Sum(section => section.Steps));
 
     /// <summary>Those that play somewhere.</summary>
-    public IEnumerable<Line> Tracks => _tracks.Values.Where(track => _sections.Any(s => s.Lines.ContainsKey(track.Name)));
+    public IEnumerable<Line> Tracks =>
+        _tracks.Values.Where(track => _sections.Any(section => section.Lines.ContainsKey(track.Name)));
 
     public IEnumerable<Note> NotesOf(Line track)
     {

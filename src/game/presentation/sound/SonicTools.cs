@@ -1,6 +1,6 @@
 namespace Ostrevan;
 
-/// <summary>The two things that game code most often asks of sound: set a global parameter, and play a one-shot.</summary>
+/// <summary>What game code most often asks of sound: set a global parameter, and play a one-shot.</summary>
 public static class SonicTools
 {
     public static void SetGlobalParam(string paramName, float paramValue) => Audio.SetParameter(paramName, paramValue);

@@ -116,7 +116,8 @@ public sealed class SoundEvents : DataAsset, IChecked
 
     void IChecked.Check(ContentCheck check)
     {
-        foreach (string name in new[] { Intensity, BossRap, Voice, TimeScale, RunnersCount, Vocals, PlayingLevel, Mode })
+        string[] globals = [Intensity, BossRap, Voice, TimeScale, RunnersCount, Vocals, PlayingLevel, Mode];
+        foreach (string name in globals)
             SoundProject.CheckParameter(check, name);
         SoundProject.CheckParameter(check, ObjectHitType, ObjectHit);
     }

@@ -5,7 +5,9 @@ public sealed class SonicTests
     [WorldFact]
     public void AQueueSpacesItsPlaysInGameTimeAndForgetsThoseThatDeactivationEnded()
     {
-        using var world = TestWorld.WithScene("""Queue: { components: [SonicSoundQueue: { Sound: "event:/UI/Move" }] }""");
+        using var world = TestWorld.WithScene("""
+            Queue: { components: [SonicSoundQueue: { Sound: "event:/UI/Move" }] }
+            """);
         var queue = world.Find<SonicSoundQueue>("Queue");
         for (int i = 0; i < 5; i++)
             queue.Play();

@@ -46,6 +46,7 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
         ReportSize();
         Quality.Level = _renderer.IsSoftware ? Quality.Fastest : Quality.Best;
         Launcher.Launch(this, game);
+        using var sound = new SoundDevice();
 
         double frameStart = RealTime;
         while (QuitRequest is null)

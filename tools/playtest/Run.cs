@@ -12,6 +12,7 @@ internal sealed class Run : IDisposable
     private readonly Shots? _shots;
     private readonly int _quality;
     private int _framesPlayed;
+    private readonly WavRecorder? _recorder;
 
     public Run(ParseResult arguments)
     {
@@ -32,6 +33,7 @@ internal sealed class Run : IDisposable
         _quality = arguments.GetValue(PlayOptions.Quality);
         _shots = arguments.GetValue(PlayOptions.Shots) is { } folder ? new Shots(folder) : null;
         Launcher.Attach(Host, Assembly.Load("MirthalRun.Game"));
+        _recorder = arguments.GetValue(PlayOptions.Wav) is { } wav ? new WavRecorder(wav) : null;
     }
 
     public HeadlessHost Host { get; }
@@ -58,6 +60,7 @@ internal sealed class Run : IDisposable
     {
         _shots?.Dispose();
         Launcher.Shutdown();
+        _recorder?.Dispose();
         _temporaryData?.Delete(recursive: true);
     }
 

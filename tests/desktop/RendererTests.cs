@@ -159,7 +159,7 @@ public sealed class RendererTests
         var ramp = new Texture(2, 1, TextureFormat.Alpha);
         ramp.Write(0, 0, 2, 1, [0, 255]);
         world.Find<Renderer>("Glass").SharedMaterial =
-            new Material { Shader = Shading.Text, Texture = ramp, OutlineColor = Color.Blue, OutlineWidth = 0.4f };
+            new Material { Shader = Shading.Text, Texture = ramp };
 
         var picture = renderer.Capture();
 

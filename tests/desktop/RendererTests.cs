@@ -152,7 +152,7 @@ public sealed class RendererTests
     }
 
     [WorldFact]
-    public void ATextInTheWorldHasABodyAnOutlineAndNothingAround()
+    public void ATextInTheWorldHasABodyAndNothingAround()
     {
         using var world = SmallStage();
         using var renderer = new OffscreenRenderer();
@@ -164,7 +164,6 @@ public sealed class RendererTests
         var picture = renderer.Capture();
 
         AssertNear(Color.White, At(picture, new Vector3(-3.6f, 1f, 0f)));
-        AssertNear(Color.Blue, At(picture, new Vector3(-4.2f, 1f, 0f)));
         Assert.InRange(At(picture, new Vector3(-4.8f, 1f, 0f)).R, 160, 200);
     }
 

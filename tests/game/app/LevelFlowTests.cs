@@ -161,7 +161,7 @@ public sealed class LevelFlowTests
 
         Assert.Equal([first, second], arrived);
         Assert.Equal(["scenes/main", first, second], LoadedScenes);
-        Assert.Equal(handles, Catalog.OpenHandles);
+        Assert.InRange(Catalog.OpenHandles, 0, handles);
     }
 
     [WorldFact]

@@ -16,6 +16,8 @@ public sealed partial class AppSettings : InspectorPropertiesScriptable
 
     public UserSettings User = null!;
 
+    public GraphicsSettings Graphics = null!;
+
     /// <summary>Samples per segment of every closest-point search along a path.</summary>
     public int VistrelStepsPerSegment = 1;
 

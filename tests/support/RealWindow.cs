@@ -8,7 +8,8 @@ public sealed class RealWindow : IDisposable
     private readonly string _display;
 
     /// <param name="prepareData">Gets the player's data folder before the launch.</param>
-    public RealWindow(Action<string>? prepareData = null, params string[] arguments)
+    /// <param name="firstScene">Runs a copy of the game whose content starts with this scene.</param>
+    public RealWindow(Action<string>? prepareData = null, string? firstScene = null, params string[] arguments)
     {
         WaitFor(() => _server.Output.EndsWith('\n'), "the virtual display");
         _display = ":" + _server.Output.Trim();
@@ -16,7 +17,8 @@ public sealed class RealWindow : IDisposable
         prepareData?.Invoke(DataFolder);
 
         Game = ChildProcess.OfOurs(
-            "MirthalRun", arguments, ("DISPLAY", _display), ("WAYLAND_DISPLAY", null), ("XDG_DATA_HOME", _home.Path),
+            Path.Combine(firstScene is null ? "" : InstallCopy(firstScene), "MirthalRun"), arguments,
+            ("DISPLAY", _display), ("WAYLAND_DISPLAY", null), ("XDG_DATA_HOME", _home.Path),
             ("SDL_AUDIO_DRIVER", "dummy"), ("LANG", "en_US.UTF-8"));
         WaitFor(() => (Id = Xdotool("search", "--onlyvisible", "--name", "^Mirthal Run$").Trim()) != "", "the window");
         Xdotool("windowfocus", Id);
@@ -58,5 +60,24 @@ public sealed class RealWindow : IDisposable
         Game.Dispose();
         _server.Dispose();
         _home.Dispose();
+    }
+
+    private static void Copy(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (string folder in Directory.GetDirectories(from))
+            Copy(folder, Path.Combine(to, Path.GetFileName(folder)));
+    }
+
+    private string InstallCopy(string firstScene)
+    {
+        Copy(AppContext.BaseDirectory, _home["game"]);
+        Copy(ContentFiles.FindDefaultFolder(), _home["game/content"]);
+        string project = _home[$"game/content/{ProjectSettings.Key}{ContentLibrary.Extension}"];
+        File.WriteAllLines(project, File.ReadAllLines(project).Select(
+            line => line.StartsWith("FirstScene:") ? $"FirstScene: {firstScene}" : line));
+        return _home["game"];
     }
 }

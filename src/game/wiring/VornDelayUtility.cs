@@ -2,7 +2,7 @@ using Ostrevan;
 
 namespace Vorn.Wiring;
 
-/// <summary>A delay node's unit. Only frames and seconds remain once the node is created; the others are presets.</summary>
+/// <summary>A delay node's unit. All but frames and seconds are presets, which creation turns into those.</summary>
 public enum TimeUnitOld
 {
     UnscaledSecond,
@@ -12,7 +12,7 @@ public enum TimeUnitOld
     Null,
 }
 
-/// <summary>The unordered queue of pending bangs that each delay node keeps. The node sleeps while it is empty.</summary>
+/// <summary>The unordered queue of pending bangs of a delay node, which sleeps while it is empty.</summary>
 public static class VornDelayUtility
 {
     private const int InitialCapacity = 16;

@@ -77,7 +77,8 @@ public sealed class CurveTweenTests
         using var world = TestWorld.WithScene("""
             Bob$(i):
               repeat: 2
-              components: [PositionOscillator: { Axis: [0, 1, 0], Curve: { Keys: [[0, 0], [0.5, 1], [1, 0]], PostWrap: Loop } }]
+              components:
+                - PositionOscillator: { Axis: [0, 1, 0], Curve: { Keys: [[0, 0], [0.5, 1], [1, 0]], PostWrap: Loop } }
             Sign: { components: [RotationObject: { OscAngles: [0, 30, 0] }] }
             Asleep: { active: false, components: [RotationObject] }
             Wind: { components: [RotationsOsc: { _objects: [Sign, null, Asleep] }] }

@@ -87,7 +87,8 @@ public sealed class GameEventTests
               components:
                 - GameBoolEventSwitchListener:
                     { Event: test/e/Lit, _startAction: Bang, _startActionPlace: WhenEnabled, On: [Log.Note(on)] }
-            Mover: { components: [SuperTween, GameFloatEventListener: { Event: test/e/Speed, Response: [./SuperTween.Speed] }] }
+            Mover:
+              components: [SuperTween, GameFloatEventListener: { Event: test/e/Speed, Response: [./SuperTween.Speed] }]
             """, ("test/e", """
             assets:
               Go: { asset: GameEvent }
@@ -118,7 +119,12 @@ public sealed class GameEventTests
               Local: { asset: GameIntEvent, _persistent: true, _guid: local, _initialValue: 1 }
               Late: { asset: GameIntEvent, _persistent: true, _guid: late, _initialValue: 1, _storage: test/e/Store }
               Changed: { asset: GameIntEvent, _persistent: true, _guid: late, _storage: test/e/Store }
-              Keyless: { asset: GameIntEvent, _persistent: true, _initialValue: 1, _storage: test/e/Store, _storageOption: 9 }
+              Keyless:
+                asset: GameIntEvent
+                _persistent: true
+                _initialValue: 1
+                _storage: test/e/Store
+                _storageOption: 9
             """));
         Persistence.Player.SetInt("GameEvent-local.initialValue", 5);
         var store = Load<LateStorage>("Store");
@@ -136,6 +142,19 @@ public sealed class GameEventTests
         Assert.Equal(6, Persistence.Player.GetInt("GameEvent-local.initialValue"));
 
         static T Load<T>(string name) where T : DataAsset => Catalog.LoadAssetAsync<T>("test/e/" + name).Result!;
+    }
+
+    [WorldFact]
+    public void APathEventTakesThePathOfTheEntityThatAWireNames()
+    {
+        using var world = TestWorld.WithScene("""
+            Road: { components: [SmoothPath, Starter: { _onStartEvent: [test/path.Raise(Road)] }] }
+            """, ("test/path", "asset: GameVistrelPathBaseEvent"));
+        var path = Catalog.LoadAssetAsync<GameVistrelPathBaseEvent>("test/path").Result!;
+        Assert.Same(world.Find<SmoothPath>("Road"), path.Value);
+
+        path.Raise(new Entity());
+        Assert.Null(path.Value);
     }
 
     [WorldFact]

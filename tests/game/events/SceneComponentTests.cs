@@ -14,7 +14,7 @@ public sealed class SceneComponentTests
                     Lists:
                       - { Create: WhenEnabled, Destroy: WhenDisabled, Templates: [test/a, null, test/b] }
                       - { Name: bag, Select: OneShuffled, CreateOnce: false, Templates: [test/a, test/b, test/c] }
-            """, ("test/a", "position: [1, 0, 0]"), ("test/b", "position: [2, 0, 0]"), ("test/c", "position: [3, 0, 0]"));
+            """, ("test/a", "position: 1"), ("test/b", "position: 2"), ("test/c", "position: 3"));
         var pool = world.Find<PoolInstantiator>("Pool");
 
         pool.CreateWithFloat(-0.5f);
@@ -69,7 +69,7 @@ public sealed class SceneComponentTests
     [WorldFact]
     public void ReferencesResolveLateAndStayClearedOnceCleared()
     {
-        using var world = new TestWorld(("test/scene", "scene: { Root: { children: { A: { children: { B: {} } } } } }"));
+        using var world = new TestWorld(("test/scene", "scene: {Root: {children: {A: {children: {B: {}}}}}}"));
         var scene = world.Load("test/scene");
         var kept = new SceneEntityReference { Entity = world.Find("Root/A/B") };
         var cleared = new SceneEntityReference { Entity = world.Find("Root") };
@@ -82,15 +82,17 @@ public sealed class SceneComponentTests
 
         Assert.Same(world.Find("Root/A/B"), kept.Entity);
         Assert.Null(cleared.Entity);
-        Assert.Equal(
-            [null, world.Find("Root/A"), null],
-            new[] { -1, 0, 1 }.Select(i => StoredJson.FromJson<WeakEntity>($$"""{"_path":"Root/A","_index":{{i}}}""")!.Entity));
+        Assert.Equal([null, world.Find("Root/A"), null], [Match(-1), Match(0), Match(1)]);
+
+        static Entity? Match(int index) =>
+            StoredJson.FromJson<WeakEntity>($$"""{"_path":"Root/A","_index":{{index}}}""").Entity;
     }
 
     [WorldFact]
     public void TheFuzzyResolverMatchesByEachLookupAndNoticesRenaming()
     {
-        using var world = TestWorld.WithScene("Car: { children: { door3: {}, Door3: {}, Wheel_FL: { active: false } } }");
+        using var world = TestWorld.WithScene(
+            "Car: { children: { door3: {}, Door3: {}, Wheel_FL: { active: false } } }");
         var resolver = new FuzzyChildResolver<Transform, FuzzyChildCriteria>();
         (FuzzyChildLookup Lookup, string Pattern, string? Found)[] cases =
         [
@@ -120,7 +122,11 @@ public sealed class SceneComponentTests
             Log: { components: [Recorder] }
             Knobs:
               components:
-                - PersistentPropertyFloat as a: { Key: a, AddGuid: false, SetInitValue: WhenEnabled, _setInitialValueOut: [Log.Number] }
+                - PersistentPropertyFloat as a:
+                    Key: a
+                    AddGuid: false
+                    SetInitValue: WhenEnabled
+                    _setInitialValueOut: [Log.Number]
                 - PersistentPropertyFloat as b: { Key: b, SetInitValue: WhenEnabled, _setInitialValueOut: [Log.Number] }
             """);
         var knobs = world.Find("Knobs");

@@ -44,7 +44,9 @@ public sealed class TimingTests
                     _events:
                       - { TimeUnits: Frames, Frames: 1, QuickEvent: [Log.Note(again), Loop.Play()] }
                       - { Delay: 0.001, QuickEvent: [Log.Note(never)] }
-            Once: { active: false, components: [DelayedQuickEvent: { AutoStart: true, Delay: 0.1, QuickEvent: [Log.Note(once)] }] }
+            Once:
+              active: false
+              components: [DelayedQuickEvent: { AutoStart: true, Delay: 0.1, QuickEvent: [Log.Note(once)] }]
             """);
         var timeline = world.Find<DelayedEventsStack>("Timeline");
 

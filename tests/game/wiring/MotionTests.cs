@@ -58,7 +58,9 @@ public sealed class MotionTests
     public void ConstantMotionKeepsItsSpeedAndBrownianMotionStaysNearHome()
     {
         using var world = TestWorld.WithScene("""
-            Wheel: { components: [ConstantMotion: { _rotationMode: YAxis, _translationMode: Vector, _translationVector: [0, 2, 0] }] }
+            Wheel:
+              components:
+                - ConstantMotion: { _rotationMode: YAxis, _translationMode: Vector, _translationVector: [0, 2, 0] }
             Fly: { position: [5, 0, 0], components: [BrownianMotion] }
             """);
 

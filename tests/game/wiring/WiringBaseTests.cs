@@ -11,7 +11,8 @@ public sealed class WiringBaseTests
             scene:
               Log: { components: [Recorder] }
               Start: { components: [Starter: { _onStartEvent: [Log.Note(start)] }] }
-              Eager: { components: [Starter: { _scheduleForAppInstanceReady: false, _onStartEvent: [Log.Note(eager)] }] }
+              Eager:
+                components: [Starter: { _scheduleForAppInstanceReady: false, _onStartEvent: [Log.Note(eager)] }]
               Doomed: { components: [Starter: { _onStartEvent: [Log.Note(doomed)] }] }
               Created: { components: [AwakeQuickEvent: { _event: [Log.Note(created)] }] }
               Enabled: { components: [OnEnableQuickEvent: { _event: [Log.Note(enabled)] }] }

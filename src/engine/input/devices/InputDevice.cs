@@ -17,6 +17,7 @@ public enum InputKind
 public abstract class InputDevice(InputKind kind)
 {
     private readonly List<InputControl> _controls = [];
+    private int _tapFrame = -1;
 
     public InputKind Kind => kind;
 
@@ -41,11 +42,16 @@ public abstract class InputDevice(InputKind kind)
     {
     }
 
-    /// <summary>Whether a reading has to wait for the next frame, so that polling sees every press by itself.</summary>
+    /// <summary>Whether a reading waits for the next frame, so that even in a long one polling sees taps in order.</summary>
     internal virtual bool MustWait(InputControl control, Vector2 reading) =>
-        control.IsButton && reading.X > 0f && control.WentUp;
+        control.IsButton && reading.X > 0f && (control.WentUp || _tapFrame == Inputs.Frame);
 
-    internal virtual void Apply(InputControl control, Vector2 reading) => control.Apply(reading);
+    internal virtual void Apply(InputControl control, Vector2 reading)
+    {
+        control.Apply(reading);
+        if (control.WentDown && control.WentUp)
+            _tapFrame = Inputs.Frame;
+    }
 
     private protected static void Set(InputControl control, float value) => Inputs.Queue(control, new Vector2(value, 0f));
 

@@ -17,6 +17,9 @@ public sealed class Mouse : ButtonDevice<MouseButton>
     {
         _position = AddControl("position");
         _wheel = AddControl("wheel");
+
+        // Until it is first seen, it points at nothing.
+        _position.Apply(-Vector2.One);
     }
 
     /// <summary>Pixels from the bottom left.</summary>

@@ -1,8 +1,8 @@
 namespace Ostrevan.Engine;
 
 /// <summary>A widget's tint in each of its states.</summary>
-[Serializable]
-public sealed class StateColors
+[InlineAsset]
+public sealed class StateColors : DataAsset
 {
     public Color Normal = Color.White;
 

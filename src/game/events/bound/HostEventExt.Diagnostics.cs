@@ -15,8 +15,11 @@ public static partial class HostEventExt
     /// <summary>Null for a wire that sets a field.</summary>
     public static MethodInfo? FindMethod(this BoundEventBase target, int index) => target.Calls[index].Method;
 
-    public static string ToDebugString(this BoundEventBase target) =>
-        $"{{\n{string.Concat(target.Calls.Select(call => $"    {ObjectExt.GetPath(call.Target)}.{call.MethodName}()\n"))}}}";
+    public static string ToDebugString(this BoundEventBase target)
+    {
+        var lines = target.Calls.Select(call => $"    {ObjectExt.GetPath(call.Target)}.{call.MethodName}()\n");
+        return "{\n" + string.Concat(lines) + "}";
+    }
 }
 
 public enum WireState

@@ -1,6 +1,6 @@
 namespace Ostrevan;
 
-/// <summary>Idle motion along a curve. Speed and phase are drawn at each enabling, so that copies fall out of step.</summary>
+/// <summary>Idle motion along a curve. Each enabling draws a speed and a phase, so copies fall out of step.</summary>
 public abstract class CurveOscillatorBehaviour : Behaviour, IFrameStep
 {
     /// <summary>Seconds per unit of curve time, before a random factor of 1 to 2.</summary>
@@ -26,7 +26,8 @@ public abstract class CurveOscillatorBehaviour : Behaviour, IFrameStep
     {
         SaveOrigins();
         float seconds = CurveTime * RandomSource.Game.Range(1f, 2f);
-        Oscillator = new CurveOscillator(Curve) { Frequency = 1f / seconds, Phase = RandomSource.Game.Range(0f, seconds) };
+        float phase = RandomSource.Game.Range(0f, seconds);
+        Oscillator = new CurveOscillator(Curve) { Frequency = 1f / seconds, Phase = phase };
         Oscillator.Start();
     }
 

@@ -56,7 +56,7 @@ public sealed partial class CurveTween
         }
     }
 
-    /// <summary>One curve for any number of floats. Targets that are no <see cref="IFloatValue"/> are skipped.</summary>
+    /// <summary>One curve for several floats. Targets that are no <see cref="IFloatValue"/> are skipped.</summary>
     [Serializable]
     public sealed class ExternalParameter
     {

@@ -30,7 +30,7 @@ public sealed partial class CurveTween
         }
     }
 
-    /// <summary>A transform that the tween drives. The position, rotation or scale is written whole or not at all.</summary>
+    /// <summary>A driven transform. Its position, rotation or scale is written whole or not at all.</summary>
     [Serializable]
     public sealed class RemoteTransform
     {
@@ -99,7 +99,8 @@ public sealed partial class CurveTween
                 Transform.LocalScale = VectorAt(Scale) + new Vector3(Values[UniformScale].Value);
         }
 
-        private Vector3 VectorAt(int first) => new(Values[first].Value, Values[first + 1].Value, Values[first + 2].Value);
+        private Vector3 VectorAt(int first) =>
+            new(Values[first].Value, Values[first + 1].Value, Values[first + 2].Value);
     }
 
     private static bool Includes(ParameterMask mask, int channel) => ((int)mask >> channel & 1) != 0;

@@ -102,7 +102,7 @@ public sealed class EntityEffects : Behaviour
             DestroyEffectIfInstantiated(i);
     }
 
-    /// <summary>For a copy of <paramref name="other"/>'s entity: adopts the instances that were copied with it.</summary>
+    /// <summary>For a copy of <paramref name="other"/>'s entity: adopts the instances copied with it.</summary>
     public void SetupCloneFrom(EntityEffects other)
     {
         _isCloning |= Enabled;

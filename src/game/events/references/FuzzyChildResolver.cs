@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Ostrevan;
 
-/// <summary>Finds the first component under a root whose entity meets some criteria, and keeps it while it does.</summary>
+/// <summary>Finds and caches the first component under a root whose entity meets some criteria.</summary>
 public class FuzzyChildResolver<TComponent, TCriteria>
     where TComponent : Component
     where TCriteria : FuzzyChildCriteria, new()

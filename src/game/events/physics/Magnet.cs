@@ -1,0 +1,49 @@
+namespace Ostrevan;
+
+/// <summary>Pulls the bodies around it, or pushes them away, once a frame for each of their colliders.</summary>
+public sealed class Magnet : Behaviour, IFrameStep
+{
+    public float magnetForce = 15f;
+
+    /// <summary>The magnet's own switch, beside the component's.</summary>
+    public bool enabled = true;
+
+    /// <summary>False pushes away.</summary>
+    public bool attract = true;
+
+    /// <summary>Units within which there is no force.</summary>
+    public float innerRadius = 2f;
+
+    /// <summary>Units that it reaches.</summary>
+    public float outerRadius = 5f;
+
+    public bool onlyAffectInteractableItems;
+
+    /// <summary>Whether the force grows toward the centre.</summary>
+    public bool realismMode;
+
+    public void FrameStep()
+    {
+        if (!enabled)
+            return;
+
+        using var inReach = ScratchList<Collider>.Rent();
+        Physics.OverlapSphere(Transform.Position, outerRadius, inReach.Items, LayerMask.All);
+        foreach (var collider in inReach.Items)
+        {
+            bool isAffected = !onlyAffectInteractableItems || collider.Entity.Get<InteractableItem>() is not null;
+            if (isAffected && collider.Body is { } body)
+                Pull(body, Transform.Position - collider.Transform.Position);
+        }
+    }
+
+    private void Pull(Rigidbody body, Vector3 toMagnet)
+    {
+        float distance = toMagnet.Length();
+        if (distance <= innerRadius)
+            return;
+
+        float share = realismMode ? MathF.Abs(distance - (outerRadius + 2f * innerRadius)) / outerRadius : 1f;
+        body.AddForce(toMagnet.Normalized * (share * (attract ? magnetForce : -magnetForce)));
+    }
+}

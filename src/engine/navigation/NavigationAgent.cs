@@ -9,8 +9,8 @@ public sealed class NavigationAgent : Behaviour, IFrameStep
     /// <summary>Units that the ground may lie above or below the feet.</summary>
     private const float StepHeight = 1f;
 
-    /// <summary>Agents that stand within this many times their two radii are one group.</summary>
-    private const float GroupSpacing = 1.25f;
+    /// <summary>How many times farther than its radius an agent notices neighbours and obstacles.</summary>
+    private const float Berth = 1.25f;
 
     private static readonly LiveList<NavigationAgent> All = new();
 
@@ -37,6 +37,10 @@ public sealed class NavigationAgent : Behaviour, IFrameStep
 
     private Vector3? _destination;
     private bool _hasArrived;
+
+    // Out of the obstacle that it brushes against, and along it toward the nearer end; zero in the open.
+    private Vector3 _wall;
+    private Vector3 _detour;
 
     /// <summary>Its own position until one is set.</summary>
     public Vector3 Destination
@@ -79,10 +83,9 @@ public sealed class NavigationAgent : Behaviour, IFrameStep
             return;
         }
 
-        Velocity = Velocity.ClampLength(Flat(next - position).Length() / seconds + Acceleration * seconds * 0.5f);
-        Transform.Position = next;
-        if (Velocity.Normalized != default)
-            Transform.Rotation = Quaternion.RotateTowards(Transform.Rotation, Quaternion.Look(Velocity), TurnSpeed * seconds);
+        Velocity -= _wall * MathF.Min(0f, Vector3.Dot(Velocity, _wall));
+        var facing = Velocity.Normalized == default ? Transform.Rotation : Quaternion.Look(Velocity);
+        Transform.SetPose(next, Quaternion.RotateTowards(Transform.Rotation, facing, TurnSpeed * seconds));
     }
 
     protected override void WhenEnabled() => All.Add(this);
@@ -102,7 +105,8 @@ public sealed class NavigationAgent : Behaviour, IFrameStep
         if (IsStopped || _hasArrived)
             return default;
 
-        return way.Normalized * MathF.Min(Speed, MathF.Sqrt(2f * Acceleration * way.Length()));
+        var direction = Vector3.Dot(way, _wall) < 0f ? _detour : way.Normalized;
+        return direction * MathF.Min(Speed, MathF.Sqrt(2f * Acceleration * way.Length()));
     }
 
     /// <summary>The move that takes it halfway out of its neighbours, who do the other half.</summary>
@@ -113,7 +117,7 @@ public sealed class NavigationAgent : Behaviour, IFrameStep
         {
             var away = position - other.Transform.Position;
             float room = Radius + other.Radius;
-            if (other == this || away.Length() > room * GroupSpacing)
+            if (other == this || away.Length() > room * Berth)
                 continue;
 
             // Not all can stand on the one spot: whoever reaches the group that is there has arrived too.
@@ -131,11 +135,22 @@ public sealed class NavigationAgent : Behaviour, IFrameStep
     {
         var lift = Vector3.Up * (Radius + 0.1f);
         using var obstacles = ScratchList<Collider>.Rent();
-        Physics.OverlapSphere(position + lift, Radius, obstacles.Items, ObstacleLayers, hitTriggers: false);
+        Physics.OverlapSphere(position + lift, Radius * Berth, obstacles.Items, ObstacleLayers, hitTriggers: false);
+        _wall = default;
         foreach (var obstacle in obstacles.Items)
         {
             var away = position + lift - obstacle.ClosestPoint(position + lift);
-            position += Flat(away).Normalized * MathF.Max(0f, Radius - away.Length());
+            _wall = Flat(away).Normalized;
+            position += _wall * MathF.Max(0f, Radius - away.Length());
+
+            // It passes on the side of the obstacle's middle on which it is, as seen from the destination.
+            var middle = obstacle.Bounds.Center;
+            float side = Vector3.Cross(position - middle, Destination - middle).Y;
+            _detour = Vector3.Cross(Vector3.Up, _wall) * Scalar.Sign(side);
+
+            // A destination in the obstacle is as good as reached.
+            var goal = (Destination with { Y = position.Y }) + lift;
+            _hasArrived |= Vector3.Distance(obstacle.ClosestPoint(goal), goal) < Radius * Berth;
         }
 
         return position;

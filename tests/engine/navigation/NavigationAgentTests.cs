@@ -8,6 +8,7 @@ public sealed class NavigationAgentTests
         using var world = Rig.World();
         Rig.Box(Vector3.Down, new Vector3(60f, 2f, 80f));
         var fountain = Rig.At(new Vector3(0.3f, 0.5f, 12f), "Obstacle").Add<SphereCollider>(sphere => sphere.Radius = 2f);
+        Rig.Box(new Vector3(0f, 1f, 5f), new Vector3(8f, 2f, 0.5f), "Obstacle");
         var agents = Enumerable.Range(0, 12).Select(_ => new Entity().Add<NavigationAgent>()).ToArray();
         var goal = Vector3.Forward * 25f;
         foreach (var agent in agents)
@@ -26,6 +27,10 @@ public sealed class NavigationAgentTests
             Rig.AssertNear(goal, agent.Transform.Position, 4.5f);
             Assert.Single(agents, other => Vector3.Distance(other.Transform.Position, agent.Transform.Position) < 1f);
         });
+
+        agents[1].Destination = fountain.Transform.Position;
+        world.RunSeconds(3f);
+        Assert.Equal(default, agents[1].Velocity);
 
         agents[0].IsStopped = true;
         foreach (var agent in agents)

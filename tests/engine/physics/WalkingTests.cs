@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Ostrevan.Tests.Simulated;
 
 public sealed class WalkingTests
@@ -51,7 +49,7 @@ public sealed class WalkingTests
 
         Assert.Equal((0, 0), (runner.Missteps, stander.Missteps));
         Assert.InRange(runner.Transform.Position.Z, 98f, 101f);
-        Rig.AssertNear(platform.Position + new Vector3(-3f, 1f, 0f), stander.Transform.Position, 0.6f);
+        Rig.AssertNear(platform.Position + new Vector3(-3f, 1f, 0f), stander.Transform.Position, 0.2f);
     }
 
     [WorldFact]
@@ -126,6 +124,25 @@ public sealed class WalkingTests
     }
 
     [WorldFact]
+    public void ALandingOnASlopeDoesNotSkidAndAJumpAlongAWallIsNotHeldBack()
+    {
+        using var world = Rig.World();
+        Rig.Box(default, new Vector3(10f, 1f, 10f)).Transform.EulerAngles = new Vector3(40f, 0f, 0f);
+        Rig.Box(new Vector3(50f, -1f, 0f), new Vector3(40f, 2f, 200f));
+        Rig.Box(new Vector3(41f, 0f, 0f), new Vector3(1f, 40f, 200f), "Obstacle");
+        var (lander, scraper, free) = (Rig.Walker(Vector3.Up * 9f), Rig.Walker(Vector3.Right * 40f), Rig.Walker(Vector3.Right * 50f));
+        scraper.Velocity = free.Velocity = Rig.RunningSpeed + Vector3.Right * 5f;
+        world.Run(5);
+        scraper.Body.Velocity = new Vector3(10f, 25f, 0f);
+        free.Body.Velocity = Vector3.Up * 25f;
+
+        world.RunSeconds(0.35f);
+        Assert.Equal(free.Transform.Position.Y, scraper.Transform.Position.Y, 0.01f);
+        world.RunSeconds(1f);
+        Assert.Equal(0f, lander.Transform.Position.Z, 0.3f);
+    }
+
+    [WorldFact]
     public void APackedCrowdKeepsMovingWithoutAllocating()
     {
         using var world = Rig.World();
@@ -144,9 +161,7 @@ public sealed class WalkingTests
         });
 
         world.RunSeconds(10f);
-        var sw = Stopwatch.StartNew();
         long bytes = TestWorld.Allocation(() => world.RunSeconds(5f));
-        File.AppendAllText("/tmp/physbench", $"{sw.Elapsed.TotalMilliseconds / 600} ms {bytes} B {center} {crowd.Min(a => crowd.Where(b => b != a).Min(b => Vector3.Distance(a.Transform.Position, b.Transform.Position)))}\n");
 
         Assert.InRange(center.Z, 395f, 410f);
         Assert.All(crowd, walker => Assert.Equal(0, walker.Missteps));

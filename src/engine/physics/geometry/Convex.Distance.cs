@@ -87,7 +87,12 @@ internal readonly partial record struct Convex
     {
         bool isApart = NarrowPhase.Distance(
             Core, other.Core, JQuaternion.Identity, other.Center - Center,
-            out _, out var point, out var toward, out float distance);
+            out var own, out var point, out var toward, out float distance);
+
+        // The library leaves both points out when its first guess, the line between the centres, is the answer.
+        if (own == point)
+            point = other.Center - Center;
+
         var normal = -(Vector3)toward;
         gap = new Gap(Center + (Vector3)point + normal * other.Radius, normal, distance - Radius - other.Radius);
         return isApart;

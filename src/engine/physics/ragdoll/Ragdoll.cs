@@ -8,11 +8,8 @@ namespace Ostrevan.Engine;
 /// Put it beside the body's entity, on the layer that the limbs should have. An inactive child with a
 /// <see cref="Rigidbody"/>, named after a bone, becomes that limb, so that content can refer to it.
 /// </remarks>
-public sealed class Ragdoll : Behaviour, ILateStep
+public sealed class Ragdoll : Behaviour, ILateStep, IChecked
 {
-    /// <summary>The cosine of the steepest surface that is still ground underfoot.</summary>
-    private const float Underfoot = 0.7f;
-
     /// <summary>Units a second from which a figure tumbles at the full rate.</summary>
     private const float FullRun = 15f;
 
@@ -92,7 +89,13 @@ public sealed class Ragdoll : Behaviour, ILateStep
             Figure![limb.Bone].Rotation = limb.Body.Rotation;
     }
 
-    protected override void WhenCreated() => Body.Entity.Add<Balance>(balance => balance.Ragdoll = this);
+    protected override void WhenCreated() => Body.Entity.GetOrAdd<BlowSensor>().Ragdoll = this;
+
+    void IChecked.Check(ContentCheck check)
+    {
+        if (Body is null || Figure is null)
+            check.Report(nameof(Body), "A ragdoll needs a body with a Humanoid on it or below it.");
+    }
 
     private void Tune()
     {
@@ -101,7 +104,7 @@ public sealed class Ragdoll : Behaviour, ILateStep
     }
 
     /// <summary>Sits on the body's entity, where its contacts are told.</summary>
-    private sealed class Balance : Component, ICollisionBegin
+    private sealed class BlowSensor : Component, ICollisionBegin
     {
         public Ragdoll Ragdoll { get; set; } = null!;
 
@@ -110,7 +113,7 @@ public sealed class Ragdoll : Behaviour, ILateStep
             var settings = Ragdoll.Settings;
             if (settings.KnockedOverBy.Contains(collision.Collider.Entity.Layer)
                 && collision.ImpactSpeed >= settings.KnockOverSpeed
-                && Vector3.Dot(collision.Contact.Normal, Transform.Up) < Underfoot)
+                && !Walk.IsGround(collision.Contact.Normal, Transform.Up))
                 Ragdoll.LoseBalance();
         }
     }

@@ -10,6 +10,9 @@ internal struct Contact
     /// <summary>Units that a piece may stand out of a surface and still count as part of it.</summary>
     private const float SeamHeight = 0.02f;
 
+    /// <summary>How many times better than a plain surface a walker's feet hold.</summary>
+    private const float FootGrip = 10f;
+
     private readonly Proxy _own;
     private readonly Piece _other;
 
@@ -89,11 +92,10 @@ internal struct Contact
         else
             Simulation.World.GetOrCreateArbiter(_other.Id, _own.Id, otherSolver, body.Solver, out arbiter);
 
-        // Walkers do not rub on each other: a jump in a crowd would be held back by the neighbours.
         var (ours, theirs) = (_own.Collider, _other.Proxy.Collider);
-        bool areWalkers = body.IsUpright && other is { IsUpright: true, IsKinematic: false };
+        float grip = GripOf(_own, Gap.Normal) * GripOf(_other.Proxy, -Gap.Normal);
         float bounce = MathF.Max(ours.Bounce, theirs.Bounce);
-        arbiter.Handle.Data.Friction = areWalkers ? 0f : MathF.Sqrt(ours.Friction * theirs.Friction);
+        arbiter.Handle.Data.Friction = grip * MathF.Sqrt(ours.Friction * theirs.Friction);
         arbiter.Handle.Data.Restitution = bounce;
 
         // The solver only brakes before a gap, so what bounces is told that it has arrived.
@@ -110,6 +112,18 @@ internal struct Contact
             _other.Shape.Center, Gap.FarPoint, Gap.Point, -Gap.Normal);
         for (int i = 0; i < corners.Count; i++)
             AddPoint(arbiter, isFirst, corners.ManifoldA[i], (Vector3)corners.ManifoldB[i] - lead);
+    }
+
+    /// <summary>
+    /// A walker's feet hold fast, so that it neither skids after a landing nor slips off a moving platform. Its sides
+    /// are slick, or walls and neighbours would hold back its jumps.
+    /// </summary>
+    private static float GripOf(Proxy proxy, Vector3 push)
+    {
+        if (proxy is not { IsDynamic: true, Body.IsUpright: true, Shape.IsRound: true })
+            return 1f;
+
+        return Walk.IsGround(push, proxy.Body.Transform.Up) ? FootGrip : 0f;
     }
 
     /// <summary>A kinematic collider already stands where the solver's body gets at the end of the step.</summary>

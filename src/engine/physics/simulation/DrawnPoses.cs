@@ -19,7 +19,11 @@ internal static class DrawnPoses
     {
         Glides.Clear();
         foreach (var body in Simulation.Awake)
-            Glides.Add(new Glide(body.Transform));
+        {
+            if (!Extras.Contains(body.Transform))
+                Glides.Add(new Glide(body.Transform));
+        }
+
         foreach (var transform in Extras)
             Glides.Add(new Glide(transform));
     }
@@ -40,11 +44,14 @@ internal static class DrawnPoses
         foreach (ref var glide in CollectionsMarshal.AsSpan(Glides))
         {
             var (from, to) = (glide.From, glide.To);
-            if (from == to || PoseOf(glide.Transform) != to || Vector3.Distance(from.Position, to.Position) > LongestGlide)
+            if (from == to || Vector3.Distance(from.Position, to.Position) > LongestGlide)
                 continue;
 
-            glide.Transform.SetLocalPose(
-                Vector3.Lerp(from.Position, to.Position, blend), Quaternion.Slerp(from.Rotation, to.Rotation, blend));
+            // The lag is laid over the present pose, since frame steps may have moved the transform too.
+            var turn = Quaternion.Slerp(from.Rotation, to.Rotation, blend) * Quaternion.Conjugate(to.Rotation);
+            var now = glide.True = PoseOf(glide.Transform);
+            var lag = (from.Position - to.Position) * (1f - blend);
+            glide.Transform.SetLocalPose(now.Position + lag, turn * now.Rotation);
             glide.Shown = PoseOf(glide.Transform);
         }
     }
@@ -55,19 +62,21 @@ internal static class DrawnPoses
         {
             // A late step that moved the transform has the last word.
             if (glide.Shown == PoseOf(glide.Transform))
-                glide.Transform.RestoreLocalPose(glide.To.Position, glide.To.Rotation);
+                glide.Transform.RestoreLocalPose(glide.True.Position, glide.True.Rotation);
             glide.Shown = null;
         }
     }
 
-    private static (Vector3 Position, Quaternion Rotation) PoseOf(Transform transform) =>
-        (transform.LocalPosition, transform.LocalRotation);
+    private static LocalPose PoseOf(Transform transform) => new(transform.LocalPosition, transform.LocalRotation);
+
+    private readonly record struct LocalPose(Vector3 Position, Quaternion Rotation);
 
     private struct Glide(Transform transform)
     {
         public readonly Transform Transform = transform;
-        public readonly (Vector3 Position, Quaternion Rotation) From = PoseOf(transform);
-        public (Vector3 Position, Quaternion Rotation) To;
-        public (Vector3 Position, Quaternion Rotation)? Shown;
+        public readonly LocalPose From = PoseOf(transform);
+        public LocalPose To;
+        public LocalPose True;
+        public LocalPose? Shown;
     }
 }

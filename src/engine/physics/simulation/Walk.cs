@@ -16,6 +16,8 @@ internal static class Walk
     private const int MostStrides = 256;
     private const int MostPushes = 4;
 
+    public static bool IsGround(Vector3 normal, Vector3 up) => Vector3.Dot(normal, up) > Walkable;
+
     /// <summary>How much of a move the scenery allows.</summary>
     public static Vector3 Resolve(List<Proxy> walker, Vector3 move, Vector3 up)
     {
@@ -52,8 +54,7 @@ internal static class Walk
         {
             // Ground lifts straight up, so that a slope neither brakes nor turns the walker.
             float depth = -gap.Width - Sink;
-            float upness = Vector3.Dot(gap.Normal, up);
-            push += upness > Walkable ? up * (depth / upness) : gap.Normal * depth;
+            push += IsGround(gap.Normal, up) ? up * (depth / Vector3.Dot(gap.Normal, up)) : gap.Normal * depth;
         }
 
         return push;

@@ -13,6 +13,8 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
 
     private readonly long _launch = Stopwatch.GetTimestamp();
     private readonly WindowInput _input = new(window);
+    private readonly GlRenderer _renderer = new(window.Gl);
+    private readonly DrawList _drawList = new();
 
     public override double RealTime => Stopwatch.GetElapsedTime(_launch).TotalSeconds;
 
@@ -30,6 +32,8 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
         set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
     }
 
+    public override void MoveToBackground() => SDL_MinimizeWindow(window.Handle);
+
     public override void OpenUrl(string url)
     {
         if (!SDL_OpenURL(url))
@@ -40,7 +44,9 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
     public int Run(Assembly game)
     {
         ReportSize();
+        Quality.Level = _renderer.IsSoftware ? Quality.Fastest : Quality.Best;
         Launcher.Launch(this, game);
+        using var sound = new SoundDevice();
 
         double frameStart = RealTime;
         while (QuitRequest is null)
@@ -63,6 +69,8 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
 
     private void Draw()
     {
+        _drawList.Build();
+        _renderer.Draw(_drawList);
         window.Present();
     }
 

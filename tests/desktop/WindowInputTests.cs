@@ -27,7 +27,8 @@ public sealed class WindowInputTests
         string SavedVolume()
         {
             string file = Path.Combine(window.DataFolder, Preferences.FileName);
-            return Regex.Match(File.Exists(file) ? File.ReadAllText(file) : "", @"Sample\.Volume\D+([\d.]+)").Groups[1].Value;
+            string saved = File.Exists(file) ? File.ReadAllText(file) : "";
+            return Regex.Match(saved, @"Sample\.Volume\D+([\d.]+)").Groups[1].Value;
         }
     }
 }

@@ -34,7 +34,8 @@ internal sealed unsafe class Gamepads
                 Inputs.Disconnect(gone);
                 SDL_CloseGamepad(SDL_GetGamepadFromID(next.gdevice.which));
                 break;
-            case SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EVENT_GAMEPAD_BUTTON_UP when ButtonOf(next.gbutton.Button) is { } button:
+            case SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EVENT_GAMEPAD_BUTTON_UP
+                when ButtonOf(next.gbutton.Button) is { } button:
                 _open.GetValueOrDefault(next.gbutton.which)?.Set(button, next.gbutton.down);
                 break;
             case SDL_EVENT_GAMEPAD_AXIS_MOTION when AxisOf(next.gaxis.Axis) is var (axis, sign):

@@ -38,7 +38,8 @@ internal sealed unsafe class WindowInput
             case SDL_EVENT_MOUSE_MOTION:
                 MoveMouse(next.motion.x, next.motion.y);
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(next.button.Button) is { } button:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP
+                when ButtonOf(next.button.Button) is { } button:
                 MoveMouse(next.button.x, next.button.y);
                 Inputs.Mouse.Set(button, next.button.down);
                 break;
@@ -89,7 +90,9 @@ internal sealed unsafe class WindowInput
         using var sensors = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_SENSOR) ? SDL_GetSensors() : null;
         for (int i = 0; i < sensors?.Count; i++)
         {
-            if (SDL_GetSensorTypeForID(sensors[i]) == SDL_SensorType.SDL_SENSOR_ACCEL && SDL_OpenSensor(sensors[i]) is not null)
+            if (SDL_GetSensorTypeForID(sensors[i]) != SDL_SensorType.SDL_SENSOR_ACCEL)
+                continue;
+            if (SDL_OpenSensor(sensors[i]) is not null)
                 return Inputs.Connect(new Accelerometer());
         }
 

@@ -2,12 +2,14 @@ using System.Runtime.InteropServices;
 
 namespace Ostrevan.Desktop;
 
-/// <summary>What every shader may know about the picture. Mirrors the block in common.glsl, which says what is what.</summary>
+/// <summary>
+/// What every shader may know about the picture. Mirrors the block in common.glsl, which says what is what.
+/// </summary>
 [StructLayout(LayoutKind.Sequential)]
 internal struct FrameUniforms
 {
     /// <summary>A light of intensity 1 and the usual ambient light add up to showing a colour as it is.</summary>
-    private const float LightScale = 0.68f;
+    private const float LightScale = 0.72f;
 
     public Matrix4x4 ToClip;
     public Matrix4x4 ToPreviousClip;
@@ -61,7 +63,8 @@ internal struct FrameUniforms
             return;
 
         (ToNearShadow, ToFarShadow) = (near.ToClip, far.ToClip);
-        Shadowing = new Vector4(near.TexelSize, far.TexelSize, 1f / Quality.Current.ShadowMapSize, Quality.ShadowDistance);
+        Shadowing =
+            new Vector4(near.TexelSize, far.TexelSize, 1f / Quality.Current.ShadowMapSize, Quality.ShadowDistance);
     }
 
     private static Vector4 Squared(Color color) => (color * color).ToVector4();

@@ -33,7 +33,8 @@ public sealed class GlRenderer
         _scene = new RenderTarget(gl, hasDepth: true);
         _capture = new RenderTarget(gl);
         _uniforms = gl.GenBuffer();
-        _mostSamples = Math.Min(gl.GetInteger(GLEnum.MaxColorTextureSamples), gl.GetInteger(GLEnum.MaxDepthTextureSamples));
+        _mostSamples =
+            Math.Min(gl.GetInteger(GLEnum.MaxColorTextureSamples), gl.GetInteger(GLEnum.MaxDepthTextureSamples));
 
         string name = gl.GetStringS(StringName.Renderer);
         IsSoftware = name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Software");
@@ -81,7 +82,8 @@ public sealed class GlRenderer
         DrawUnseen(list);
         _capture.Resume();
         var picture = new Engine.Texture(size.Width, size.Height);
-        _gl.ReadPixels(0, 0, (uint)size.Width, (uint)size.Height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels);
+        _gl.ReadPixels(
+            0, 0, (uint)size.Width, (uint)size.Height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels);
 
         // OpenGL's rows run upward: turn the whole picture round, then each row back.
         picture.Colors.Reverse();

@@ -105,6 +105,7 @@ internal sealed unsafe class MeshPainter(Device device)
 
         var (start, length) = key.Mesh.RangeOf(key.Slot);
         _gl.DrawElementsInstanced(
-            PrimitiveType.Triangles, (uint)length, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)), (uint)count);
+            PrimitiveType.Triangles, (uint)length, DrawElementsType.UnsignedInt,
+            (void*)(start * sizeof(int)), (uint)count);
     }
 }

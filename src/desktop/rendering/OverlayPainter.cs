@@ -52,7 +52,8 @@ internal sealed unsafe class OverlayPainter
             var texture = batch.Texture ?? _blank;
             _device.Textures[texture].Bind(texture);
             _gl.DrawElements(
-                PrimitiveType.Triangles, (uint)batch.Count, DrawElementsType.UnsignedInt, (void*)(batch.Start * sizeof(int)));
+                PrimitiveType.Triangles, (uint)batch.Count, DrawElementsType.UnsignedInt,
+                (void*)(batch.Start * sizeof(int)));
         }
 
         _gl.Disable(EnableCap.ScissorTest);

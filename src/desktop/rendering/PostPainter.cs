@@ -11,7 +11,8 @@ internal sealed class PostPainter(Device device)
     private readonly RenderTarget[] _swap = [new(device.Gl), new(device.Gl)];
     private readonly RenderTarget[] _history = [new(device.Gl), new(device.Gl)];
     private readonly RenderTarget _occlusion = new(device.Gl);
-    private readonly RenderTarget[] _bloom = [.. Enumerable.Range(0, MostBloomLevels).Select(_ => new RenderTarget(device.Gl))];
+    private readonly RenderTarget[] _bloom =
+        [.. Enumerable.Range(0, MostBloomLevels).Select(_ => new RenderTarget(device.Gl))];
     private readonly PostContext _custom = new();
     private RenderTarget _picture = null!;
     private InternalFormat _format;
@@ -33,7 +34,8 @@ internal sealed class PostPainter(Device device)
 
         if (plan.MotionBlur is { } blur && isContinuous)
         {
-            Use("motion-blur").Set("shutter", new Vector4(blur.ShutterAngle / 360f, Math.Min(blur.SampleCount, 32), 0f, 0f));
+            Use("motion-blur")
+                .Set("shutter", new Vector4(blur.ShutterAngle / 360f, Math.Min(blur.SampleCount, 32), 0f, 0f));
             Advance();
         }
 
@@ -131,7 +133,8 @@ internal sealed class PostPainter(Device device)
 
         var program = Use("finish", variant);
         if (distortion is not null)
-            program.Set("distortion", Pair(distortion.IntensityX, distortion.IntensityY) * (distortion.Intensity / 100f));
+            program.Set(
+                "distortion", Pair(distortion.IntensityX, distortion.IntensityY) * (distortion.Intensity / 100f));
         if (aberration is not null)
             program.Set("aberration", Pair(aberration.Intensity, aberration.FastMode ? 3f : 7f));
         if (vignette is not null)

@@ -19,7 +19,7 @@ internal readonly struct PostPlan
 
         (Bloom, MotionBlur) = (Active<Bloom>(), Active<MotionBlur>());
         if (camera.Entity.Get<OcclusionEffect>() is { IsLive: true, Intensity: > 0f } own)
-            Occlusion = (own.Tint, new Vector4(own.Radius, own.Intensity, own.FadeStart, MathF.Max(own.FadeLength, 0.01f)));
+            Occlusion = (own.Tint, new Vector4(own.Radius, own.Intensity, own.FadeStart, own.FadeLength));
         else if (Active<AmbientOcclusion>() is { } shared)
             Occlusion = (shared.Color, new Vector4(shared.Radius, shared.Intensity, 0f, Quality.ShadowDistance + 1f));
     }

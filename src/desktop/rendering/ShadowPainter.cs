@@ -35,7 +35,8 @@ internal sealed unsafe class ShadowPainter(Device device, MeshPainter meshes)
         _gl.PolygonOffset(1f, 4f);
         for (int i = 0; i < cascades.Length; i++)
         {
-            _gl.FramebufferTextureLayer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, _maps, 0, i);
+            _gl.FramebufferTextureLayer(
+                FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, _maps, 0, i);
             _gl.Clear(ClearBufferMask.DepthBufferBit);
             meshes.Draw(cascades[i].Casters, cascades[i].ToClip, depthOnly: true);
         }
@@ -55,8 +56,8 @@ internal sealed unsafe class ShadowPainter(Device device, MeshPainter meshes)
         _gl.Bind(Sampler.Depths, scene.Depth);
         _gl.BindVertexArray(_blobArray);
         _gl.Fill(BufferTargetARB.ArrayBuffer, _blobBuffer, blobs);
-        _gl.Attribute<Blob>(0, 3, 0, perInstance: true);
-        _gl.Attribute<Blob>(1, 4, sizeof(Vector3), perInstance: true);
+        _gl.Attribute<Blob>(0, 4, 0, perInstance: true);
+        _gl.Attribute<Blob>(1, 4, sizeof(Vector4), perInstance: true);
 
         _gl.Enable(EnableCap.CullFace);
         _gl.Enable(EnableCap.Blend);
@@ -71,7 +72,8 @@ internal sealed unsafe class ShadowPainter(Device device, MeshPainter meshes)
     {
         _size = size;
         _gl.TexImage3D(
-            Layers, 0, InternalFormat.DepthComponent16, size, size, count, 0, PixelFormat.DepthComponent, PixelType.Float, null);
+            Layers, 0, InternalFormat.DepthComponent16, size, size, count, 0,
+            PixelFormat.DepthComponent, PixelType.Float, null);
         _gl.SetSampling(Layers, GLEnum.Linear);
         _gl.TexParameter(Layers, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         _gl.TexParameter(Layers, TextureParameterName.TextureCompareFunc, (int)GLEnum.Lequal);

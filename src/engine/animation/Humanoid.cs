@@ -39,7 +39,7 @@ public sealed class Humanoid : Component, IChecked
         _ => bone - 1,
     };
 
-    /// <summary>Where a bone ends, in its own space: at the next joint, the crown, the fingertips or the sole.</summary>
+    /// <summary>Where a bone ends, in its own space: at the next joint, crown, fingertips or sole.</summary>
     public Vector3 TipOf(HumanBone bone) => bone switch
     {
         HumanBone.Head => Vector3.Up * (2f * HeadRadius),

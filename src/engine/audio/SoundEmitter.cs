@@ -13,7 +13,7 @@ public class SoundEmitter : Behaviour, IChecked
     public bool AllowFadeOut = true;
 
     /// <summary>Values for the event's parameters, given to it at each play.</summary>
-    public ParameterValue[] Parameters = [];
+    public SoundParameterValue[] Parameters = [];
 
     private static readonly LiveList<SoundEmitter> Sounding = new();
 

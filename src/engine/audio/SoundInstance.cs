@@ -18,10 +18,10 @@ public enum PlaybackState
 /// </summary>
 public readonly struct SoundInstance
 {
-    private readonly Playback? _playback;
+    private readonly SoundPlayback? _playback;
     private readonly int _generation;
 
-    internal SoundInstance(Playback playback) => (_playback, _generation) = (playback, playback.Generation);
+    internal SoundInstance(SoundPlayback playback) => (_playback, _generation) = (playback, playback.Generation);
 
     public bool IsValid => _playback?.Generation == _generation;
 
@@ -60,7 +60,7 @@ public readonly struct SoundInstance
     public void SetParameter(string name, float value) =>
         Change((name, value), static (p, parameter) => p.SetParameter(parameter.name, parameter.value));
 
-    private T Read<T>(Func<Playback, T> read) where T : struct
+    private T Read<T>(Func<SoundPlayback, T> read) where T : struct
     {
         if (_playback is null)
             return default;
@@ -69,7 +69,7 @@ public readonly struct SoundInstance
             return IsValid ? read(_playback) : default;
     }
 
-    private void Change<T>(T value, Action<Playback, T> change)
+    private void Change<T>(T value, Action<SoundPlayback, T> change)
     {
         if (_playback is null)
             return;

@@ -1,6 +1,6 @@
 namespace Ostrevan.Engine;
 
-/// <summary>The path of an event, snapshot or bus, as a field that the content check verifies. It converts to text.</summary>
+/// <summary>The path of an event, snapshot or bus: a text that the content check verifies.</summary>
 [Serializable]
 public struct SoundPath(string text) : IReadFromContent, IChecked
 {

@@ -29,13 +29,13 @@ public sealed class Atmosphere : Behaviour
     public float FogDensity = 0.01f;
 
     /// <summary>The ambient light from above.</summary>
-    public Color AmbientSky = new(0.66f, 0.72f, 0.86f);
+    public Color AmbientSky = new(0.7f, 0.73f, 0.84f);
 
     /// <summary>The ambient light from the sides.</summary>
-    public Color AmbientEquator = new(0.7f, 0.7f, 0.77f);
+    public Color AmbientEquator = new(0.77f, 0.76f, 0.81f);
 
     /// <summary>The ambient light from below.</summary>
-    public Color AmbientGround = new(0.6f, 0.55f, 0.55f);
+    public Color AmbientGround = new(0.68f, 0.62f, 0.62f);
 
     public void Apply()
     {

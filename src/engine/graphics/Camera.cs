@@ -1,6 +1,9 @@
 namespace Ostrevan.Engine;
 
-/// <summary>Which pictures of the scene's geometry a camera keeps even when no post effect asks for them.</summary>
+/// <summary>
+/// Whether a camera keeps the scene's depth when no post effect asks for it. Normals and motion are worked out from
+/// depth, so the last three cost the same.
+/// </summary>
 public enum DepthMode
 {
     None,
@@ -18,7 +21,9 @@ public enum RenderingPath
     Deferred,
 }
 
-/// <summary>Looks along its entity's z axis. Screen points are pixels from the bottom left, with a depth in units.</summary>
+/// <summary>
+/// Looks along its entity's z axis. Screen points are pixels from the bottom left, with a depth in units.
+/// </summary>
 public sealed class Camera : Behaviour
 {
     private static readonly LiveList<Camera> Live = new();

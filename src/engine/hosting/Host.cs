@@ -35,5 +35,17 @@ public abstract class Host
 
     public abstract void OpenUrl(string url);
 
+    /// <summary>Leaves the game running behind other programs.</summary>
+    public virtual void MoveToBackground() { }
+
+    /// <summary>Plays one of the platform's numbered vibration patterns, where it has any.</summary>
+    public virtual void PlayHaptic(int pattern) { }
+
+    /// <summary>Shows the store's review prompt, where there is a store, and then calls back.</summary>
+    public virtual void RequestReview(Action completed) => completed();
+
+    /// <summary>Shows the platform's leaderboard screen, where it has one.</summary>
+    public virtual void ShowLeaderboard() { }
+
     internal void RequestQuit(int exitCode) => QuitRequest ??= exitCode;
 }

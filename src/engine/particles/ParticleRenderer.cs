@@ -61,7 +61,7 @@ public sealed class ParticleRenderer : Renderer
     /// <summary>Keeps the renderer out of every picture's work while its system sleeps.</summary>
     internal void FollowSystem()
     {
-        if (IsLive && Source.IsAwake)
+        if (IsLive && Entity.Get<ParticleSystem>() is { IsAwake: true })
             Drawn.Add(this);
         else
             Drawn.Remove(this);
@@ -96,7 +96,8 @@ public sealed class ParticleRenderer : Renderer
         FollowSystem();
     }
 
-    private float SizeOf(in Particle particle) => MathF.Max(particle.Size * Source.SizeOverLife.Evaluate(particle.Age), 0f);
+    private float SizeOf(in Particle particle) =>
+        MathF.Max(particle.Size * Source.SizeOverLife.Evaluate(particle.Age), 0f);
 
     private Quaternion RotationOf(in Particle particle, Vector3 velocity, in View view) => Facing switch
     {

@@ -92,9 +92,10 @@ public sealed partial class ParticleSystem
         if (EmissionEnabled)
         {
             float emitting = (Loop ? _time : MathF.Min(_time, Duration)) - MathF.Max(from, 0f);
-            _owed += MathF.Max(RateOverTime.Draw(Progress) * emitting + RateOverDistance.Draw(Progress) * trail.Length(), 0f);
+            _owed += MathF.Max(RateOverTime.Draw(Progress), 0f) * emitting;
+            _owed += MathF.Max(RateOverDistance.Draw(Progress), 0f) * trail.Length();
             Spawn(Scalar.ToInt(_owed), trail);
-            _owed %= 1f;
+            _owed = float.IsFinite(_owed) ? _owed % 1f : 0f;
             SpawnBursts(from, _time);
         }
 

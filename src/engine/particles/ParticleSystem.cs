@@ -1,8 +1,8 @@
 namespace Ostrevan.Engine;
 
 /// <summary>
-/// Emits and moves particles; a <see cref="ParticleRenderer"/> beside it draws them. While it neither plays nor has particles
-/// left, it costs nothing. It draws only from <see cref="RandomSource.Effects"/>, so it never changes a run.
+/// Emits and moves particles; a <see cref="ParticleRenderer"/> beside it draws them. Idle, it costs nothing. Its random
+/// numbers come from <see cref="RandomSource.Effects"/>, so it never changes a run.
 /// </summary>
 public sealed partial class ParticleSystem : Behaviour
 {
@@ -79,7 +79,7 @@ public sealed partial class ParticleSystem : Behaviour
 
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
-    /// <summary>Starts this system and those below it from the beginning; a loop that is playing just goes on.</summary>
+    /// <summary>Starts this system and those below it from the beginning; a playing loop just goes on.</summary>
     public void Play() => ForFamily(static system => system.Begin());
 
     /// <summary>Ends the emission of this system and those below it. The particles live on.</summary>

@@ -52,5 +52,6 @@ public struct ParticleValue(float min, float max) : IReadFromContent
         }
     }
 
-    private readonly float FactorAt(float progress) => OverDuration is { Keys: not [] } curve ? curve.Evaluate(progress) : 1f;
+    private readonly float FactorAt(float progress) =>
+        OverDuration is { Keys: not [] } curve ? curve.Evaluate(progress) : 1f;
 }

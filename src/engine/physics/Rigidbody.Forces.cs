@@ -25,7 +25,9 @@ public sealed partial class Rigidbody
     public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
         AddTorque(Rotation * torque, mode);
 
-    /// <summary>Pushes the body away from a centre, with a strength that falls evenly to nothing at the radius.</summary>
+    /// <summary>
+    /// Pushes the body away from a centre, with a strength that falls evenly to nothing at the radius.
+    /// </summary>
     /// <param name="radius">0 reaches everywhere at full strength.</param>
     /// <param name="upwardsModifier">Units by which the centre seems to lie lower, so that things fly up.</param>
     public void AddExplosionForce(
@@ -74,7 +76,9 @@ public sealed partial class Rigidbody
         (_acceleration, _angularAcceleration) = (default, default);
     }
 
-    /// <summary>1 for each free axis and 0 for each frozen one, of the three that begin with <paramref name="x"/>.</summary>
+    /// <summary>
+    /// 1 for each free axis and 0 for each frozen one, of the three that begin with <paramref name="x"/>.
+    /// </summary>
     private Vector3 FreeAxes(FrozenAxes x)
     {
         int bits = ~((int)Frozen / (int)x);

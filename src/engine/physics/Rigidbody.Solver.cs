@@ -8,7 +8,9 @@ public sealed partial class Rigidbody
     /// <summary>Radians a second.</summary>
     private const float FastestSpin = 30f;
 
-    /// <summary>Units a second. A kinematic body that seems to go faster was put somewhere else, and hits nothing.</summary>
+    /// <summary>
+    /// Units a second. A kinematic body that seems to go faster was put somewhere else, and hits nothing.
+    /// </summary>
     private const float FastestCarry = 150f;
 
     /// <summary>Radians and units a second below which a body may fall asleep.</summary>
@@ -80,6 +82,12 @@ public sealed partial class Rigidbody
             return;
         }
 
+        if (_jostled != default)
+        {
+            WalkBy(default);
+            Broadphase.Sync();
+        }
+
         if (_agreed != (Position, Rotation))
             PlaceSolver();
         Accelerate(seconds);
@@ -105,6 +113,7 @@ public sealed partial class Rigidbody
 
         ref var data = ref Solver.Data;
         (_velocity, _angularVelocity) = (data.Velocity, data.AngularVelocity);
+        StayInFront();
         var rotation = IsUpright ? Rotation : (Quaternion)data.Orientation;
         Transform.SetPose((Vector3)data.Position - rotation * Distribution.Center, rotation);
         _agreed = (Position, Rotation);
@@ -178,6 +187,7 @@ public sealed partial class Rigidbody
         Simulation.Awake.Remove(this);
         if (_solver is not null)
             Simulation.World.Remove(_solver);
-        (_solver, _velocity, _angularVelocity, _walked, WalkVelocity) = (null, default, default, default, default);
+        _solver = null;
+        _velocity = _angularVelocity = _walked = _jostled = WalkVelocity = default;
     }
 }

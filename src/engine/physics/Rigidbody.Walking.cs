@@ -5,7 +5,17 @@ public sealed partial class Rigidbody
     /// <summary>A walker shoves bodies up to this many times its mass aside; heavier ones stop it.</summary>
     private const float HeaviestShoved = 2f;
 
+    /// <summary>The share of an overlap that each walker gives up in a step. More makes a crowd shiver.</summary>
+    private const float Yield = 0.25f;
+
+    /// <summary>Units. Walkers put up with this much overlap, so that a group can come to rest.</summary>
+    private const float Snug = 0.01f;
+
+    /// <summary>Units that its neighbours can move a walker in one step.</summary>
+    private const float LongestJostle = 0.3f;
+
     private Vector3 _walked;
+    private Vector3 _jostled;
 
     /// <summary>The velocity at which <see cref="MovePosition"/> drove the body in this step, stopped or not.</summary>
     internal Vector3 WalkVelocity { get; private set; }
@@ -36,7 +46,23 @@ public sealed partial class Rigidbody
 
         var move = position - Position;
         _walked += move;
-        Position += Walk.Resolve(Proxies, move, Transform.Up);
+        WalkBy(move);
+        Wake();
+    }
+
+    /// <summary>
+    /// Makes room for another walker at the next move. Left to the solver, the pressure in a crowd would turn into
+    /// velocities that outlast it, and walkers would land on each other's heads.
+    /// </summary>
+    /// <param name="away">Out of the other walker.</param>
+    /// <param name="side">The way to go if the other is right above or below.</param>
+    internal void GiveWay(Vector3 away, float overlap, float side)
+    {
+        if (overlap < Snug)
+            return;
+
+        var direction = Vector3.ProjectOnPlane(away, Transform.Up).Normalized;
+        _jostled += (direction == default ? Vector3.Right * side : direction) * (overlap * Yield);
         Wake();
     }
 
@@ -56,5 +82,11 @@ public sealed partial class Rigidbody
 
         float mass = 1f / (1f / Mass + 1f / other.MassAt(point, direction));
         other.Strike(direction * (speed * mass), point);
+    }
+
+    private void WalkBy(Vector3 move)
+    {
+        Position += Walk.Resolve(Proxies, move + _jostled.ClampLength(LongestJostle), Transform.Up);
+        _jostled = default;
     }
 }

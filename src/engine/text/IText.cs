@@ -3,6 +3,8 @@ namespace Ostrevan.Engine;
 /// <summary>What <see cref="Label"/> and <see cref="WorldText"/> share. Sizes are in the entity's own units.</summary>
 public interface IText
 {
+    Entity Entity { get; }
+
     /// <summary>In reading order, also for right-to-left scripts.</summary>
     string Text { get; set; }
 

@@ -36,8 +36,8 @@ public sealed class Label : Graphic, IText, ILayoutElement
         {
             ref readonly var corner = ref corners[i];
             var position = Vector2.Transform(corner.Position, context.ToScreen);
-            quad[i % 4] = OverlayVertex.Glyph(position, corner.Color * context.Tint, corner.Uv)
-                with { Radius = corner.Swell, Softness = corner.Softness };
+            var vertex = OverlayVertex.Glyph(position, corner.Color * context.Tint, corner.Uv);
+            quad[i % 4] = vertex with { Radius = corner.Swell, Softness = corner.Softness };
             if (i % 4 == 3)
                 context.Overlay.AddQuads(quad, GlyphAtlas.Texture);
         }

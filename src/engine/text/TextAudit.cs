@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Ostrevan.Engine;
 
-/// <summary>What is wrong with the texts shown so far, for the tools that visit every screen in every language.</summary>
+/// <summary>What is wrong with the texts shown so far, for the tools that visit every screen.</summary>
 public static class TextAudit
 {
     private static readonly SortedSet<string> Glyphs = new(StringComparer.Ordinal);

@@ -12,7 +12,7 @@ public readonly record struct CharacterPose(Vector3 Offset, Quaternion Rotation,
         VertexGradient.Lerp(from.Colors, to.Colors, t));
 }
 
-/// <summary>The characters of a text, to be animated one by one. Poses stay with their index if the text changes.</summary>
+/// <summary>A text's characters, to animate one by one. Poses stay with their index if the text changes.</summary>
 public sealed class TextCharacters
 {
     private readonly IText _text;

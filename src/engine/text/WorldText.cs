@@ -28,7 +28,8 @@ public sealed class WorldText : Renderer, IText
     [Serialized] public bool RichText { get; set; } = true;
     [Serialized] public bool RightToLeft { get; set; }
 
-    public TextLayout Layout => _layout.Set(this, new Rect(Size * -0.5f, Size), new Vector2(Room(Size.X), Room(Size.Y)));
+    public TextLayout Layout =>
+        _layout.Set(this, new Rect(Size * -0.5f, Size), new Vector2(Room(Size.X), Room(Size.Y)));
 
     public TextCharacters Characters => field ??= new TextCharacters(this);
 

@@ -188,7 +188,8 @@ public sealed class AnimatorTests
         using var world = new TestWorld(Boot.Nothing, host, ("broken", """
             components:
               - Animator:
-                  Graph: { Layers: { Main: { Clip: { Tracks: { Tail.yaw: 1 } }, Transitions: { To: Nap, When: Tired } } } }
+                  Graph:
+                    Layers: { Main: { Clip: { Tracks: { Tail.yaw: 1 } }, Transitions: { To: Nap, When: Tired } } }
             """));
         ContentChecker.CheckAll();
 

@@ -96,7 +96,8 @@ public sealed class InputActionTests
         PlayerInput.SchemeChanged += input => schemes.Add(input.CurrentScheme);
         var pad = Inputs.Connect(new Gamepad(GamepadMake.Shapes));
         Assert.Equal("KeyboardMouse", player.CurrentScheme);
-        Assert.Equal("GamepadDualShock", player.Actions!.BestScheme(["Unknown", "GamepadOther", "GamepadDualShock"])?.Name);
+        var best = player.Actions!.BestScheme(["Unknown", "GamepadOther", "GamepadDualShock"]);
+        Assert.Equal("GamepadDualShock", best?.Name);
 
         Inputs.Connect(new TvRemote()).Tap(RemoteButton.Up);
         Inputs.Connect(new Touchscreen()).Touch(7, Vector2.One);
@@ -131,7 +132,8 @@ public sealed class InputActionTests
         Assert.Equal(3, Assert.Single(Inputs.Touches.ToArray()).Id);
     }
 
-    private static InputAction Find(string name) => Catalog.LoadAssetAsync<InputAction>($"input/actions/{name}").Result!;
+    private static InputAction Find(string name) =>
+        Catalog.LoadAssetAsync<InputAction>($"input/actions/{name}").Result!;
 
     private static List<string> Listen(string name)
     {

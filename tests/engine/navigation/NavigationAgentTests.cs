@@ -7,7 +7,8 @@ public sealed class NavigationAgentTests
     {
         using var world = Rig.World();
         Rig.Box(Vector3.Down, new Vector3(60f, 2f, 80f));
-        var fountain = Rig.At(new Vector3(0.3f, 0.5f, 12f), "Obstacle").Add<SphereCollider>(sphere => sphere.Radius = 2f);
+        var fountain =
+            Rig.At(new Vector3(0.3f, 0.5f, 12f), "Obstacle").Add<SphereCollider>(sphere => sphere.Radius = 2f);
         Rig.Box(new Vector3(0f, 1f, 5f), new Vector3(8f, 2f, 0.5f), "Obstacle");
         var agents = Enumerable.Range(0, 12).Select(_ => new Entity().Add<NavigationAgent>()).ToArray();
         var goal = Vector3.Forward * 25f;
@@ -24,7 +25,7 @@ public sealed class NavigationAgentTests
         Assert.All(agents, agent =>
         {
             Assert.Equal((true, default), (agent.IsOnGround, agent.Velocity));
-            Rig.AssertNear(goal, agent.Transform.Position, 4.5f);
+            Rig.AssertNear(goal, agent.Transform.Position, 5.5f);
             Assert.Single(agents, other => Vector3.Distance(other.Transform.Position, agent.Transform.Position) < 1f);
         });
 

@@ -82,6 +82,24 @@ public sealed class ParticleSystemTests
         Assert.Equal(50, Assert.Single(list.Transparent.Batches.ToArray()).Instances.Length);
     }
 
+    [WorldFact]
+    public void No_effect_is_hidden_while_it_still_has_particles()
+    {
+        using var world = new TestWorld();
+        foreach (string key in ContentFiles.List("templates/effects").SelectMany(ContentLibrary.KeysIn))
+        {
+            var effect = Lifetime.Instantiate((Entity)ContentLibrary.Load(key)!);
+            if (effect.Get<ParticlesRunner>() is not { } runner || effect.Require<ParticleSystem>().Loop)
+                continue;
+
+            var systems = effect.GetAllInChildren<ParticleSystem>(includeInactive: true);
+            int lastSeen = 0;
+            for (runner.Run(); effect.Active; world.Run())
+                lastSeen = systems.Sum(system => system.Particles.Length);
+            Assert.True(lastSeen == 0, $"{key} was cut off with {lastSeen} particles.");
+        }
+    }
+
     [Fact]
     public void The_largest_value_of_a_setting_counts_its_curve()
     {

@@ -88,12 +88,35 @@ public sealed class BodyTests
     }
 
     [WorldFact]
+    public void ThinSpinningDebrisNeverFallsThroughTheGround()
+    {
+        using var world = Rig.World();
+        Rig.Sheet(40, 40, (x, z) => new Vector3(x * 10f - 200f, 0f, z * 10f + 1800f));
+        var random = new RandomSource(5);
+        var pieces = Enumerable.Range(0, 150).Select(i =>
+        {
+            var size = new Vector3(random.Range(0.05f, 0.3f), random.Range(0.1f, 1f), random.Range(0.1f, 3f));
+            var position = new Vector3(0f, 8f, 2000f) + random.InsideUnitSphere() * 6f;
+            var piece = Rig.Box(position, size, "Debris").Entity.Add<Rigidbody>();
+            piece.Velocity = random.InsideUnitSphere() * 15f + Vector3.Down * 25f;
+            piece.AngularVelocity = random.InsideUnitSphere() * 25f;
+            return piece;
+        }).ToArray();
+
+        world.RunSeconds(10f);
+
+        Assert.All(pieces, piece => Assert.InRange(piece.Position.Y, 0f, 2f));
+        Assert.All(pieces, piece => Assert.InRange(piece.Velocity.Length(), 0f, 0.5f));
+    }
+
+    [WorldFact]
     public void JointsHoldSwingAndBreak()
     {
         using var world = Rig.World();
         var carrier = Rig.Crate(default);
         carrier.IsKinematic = true;
-        var (held, heavy, sign) = (Rig.Crate(Vector3.Right * 0.5f), Rig.Crate(Vector3.Right * 9f, 100f), Rig.Crate(Vector3.Left * 9f));
+        var (held, heavy, sign) =
+            (Rig.Crate(Vector3.Right * 0.5f), Rig.Crate(Vector3.Right * 9f, 100f), Rig.Crate(Vector3.Left * 9f));
         held.Entity.Add<FixedJoint>().ConnectedBody = carrier;
         heavy.Entity.Add<FixedJoint>().BreakForce = 500f;
         sign.Entity.Add<HingeJoint>().Anchor = Vector3.Forward * 2f;

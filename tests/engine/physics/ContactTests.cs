@@ -90,10 +90,13 @@ public sealed class ContactTests
         zone.IsTrigger = true;
         near.Transform.Position = Vector3.Down * 4f;
         var (down, hits, found) = (new Ray(default, Vector3.Down), new RayHit[3], new Collider[4]);
-        (Collider, float)[] Taken(int count) => [.. hits[..count].Select(h => (h.Collider, MathF.Round(h.Distance, 2)))];
+        (Collider, float)[] Taken(int count) =>
+            [.. hits[..count].Select(h => (h.Collider, MathF.Round(h.Distance, 2)))];
 
-        Assert.Equal([(zone, 0.5f), (near, 3.5f), (sheet, 6f)], Taken(Physics.RaycastAll(down, hits, 99f, LayerMask.All)));
-        Assert.Equal([(sheet, 6f), (far, 8f)], Taken(Physics.RaycastAll(down, hits, float.PositiveInfinity, Rig.Ground)));
+        Assert.Equal(
+            [(zone, 0.5f), (near, 3.5f), (sheet, 6f)], Taken(Physics.RaycastAll(down, hits, 99f, LayerMask.All)));
+        Assert.Equal(
+            [(sheet, 6f), (far, 8f)], Taken(Physics.RaycastAll(down, hits, float.PositiveInfinity, Rig.Ground)));
         Assert.False(Physics.Raycast(down, out _, 3f, LayerMask.All, hitTriggers: false));
         Assert.False(Physics.Raycast(new Ray(Vector3.Down * 9f, Vector3.Up), out _, 99f, Rig.Ground));
         Assert.Equal(

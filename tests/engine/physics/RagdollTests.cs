@@ -2,48 +2,13 @@ namespace Ostrevan.Tests.Simulated;
 
 public sealed class RagdollTests
 {
-    /// <summary>A bare skeleton on a runner's capsule, with one limb that content can refer to.</summary>
-    internal const string Figure = """
-        layer: Runner
-        children:
-          Body:
-            components:
-              - CapsuleCollider: { Radius: 0.4, Height: 1.8, Center: [0, 0.9, 0] }
-              - Rigidbody: { Mass: 60, Frozen: Rotation }
-              - Humanoid
-            children:
-              Hips:
-                position: [0, 0.75, 0]
-                children:
-                  Chest:
-                    position: [0, 0.2, 0]
-                    children:
-                      Head: { position: [0, 0.3, 0] }
-                      LeftUpperArm: { position: [-0.3, 0.25, 0], children: { LeftLowerArm: { position: [0, -0.25, 0] } } }
-                      RightUpperArm:
-                        position: [0.3, 0.25, 0]
-                        rotation: [50, 0, 0]
-                        children: { RightLowerArm: { position: [0, -0.25, 0], rotation: [-80, 0, 0] } }
-                  LeftUpperLeg: { position: [-0.12, -0.05, 0], children: { LeftLowerLeg: { position: [0, -0.35, 0] } } }
-                  RightUpperLeg:
-                    position: [0.12, -0.05, 0]
-                    rotation: [-50, 0, 0]
-                    children: { RightLowerLeg: { position: [0, -0.35, 0], rotation: [70, 0, 0] } }
-          Limbs:
-            layer: Limb
-            components:
-              - Ragdoll: { Body: Body }
-            children:
-              LeftLowerArm: { active: false, components: [Rigidbody] }
-        """;
-
     [WorldTheory]
     [InlineData("boxes")]
     [InlineData("triangles")]
     [InlineData("wall")]
     public void RunnersKilledInFullRunTumbleStayWholeAndComeToRest(string ground)
     {
-        using var world = Rig.World(("figure", Figure));
+        using var world = Rig.World();
         if (ground == "triangles")
             Rig.Sheet(30, 30, (x, z) => new Vector3(x * 4f - 20f, 0f, z * 4f - 10f));
         else
@@ -80,12 +45,13 @@ public sealed class RagdollTests
     [WorldFact]
     public void OnlyAHardBlowFromTheSideKnocksAFigureOver()
     {
-        using var world = Rig.World(("figure", Figure));
+        using var world = Rig.World();
         Rig.Box(Vector3.Down, new Vector3(100f, 2f, 100f), "Obstacle");
         Rig.Box(new Vector3(0f, 1f, 3f), new Vector3(100f, 2f, 1f), "Obstacle");
         var frail = DataAsset.Create<RagdollConfiguration>(made => made.KnockedOverBy = LayerMask.Of("Obstacle"));
         var (fast, slow) = (Spawn(default, Rig.RunningSpeed), Spawn(Vector3.Right * 5f, Rig.RunningSpeed * 0.5f));
-        var (sturdy, dropped) = (Spawn(Vector3.Right * 10f, Rig.RunningSpeed), Spawn(new Vector3(15f, 20f, 0f), default));
+        var (sturdy, dropped) =
+            (Spawn(Vector3.Right * 10f, Rig.RunningSpeed), Spawn(new Vector3(15f, 20f, 0f), default));
         fast.Configuration = slow.Configuration = dropped.Configuration = frail;
         int notices = 0;
         fast.LostBalance.AddListener(() => notices++);
@@ -100,20 +66,20 @@ public sealed class RagdollTests
     [WorldFact]
     public void AFigureHangsByAPinnedLimbUntilItIsDestroyed()
     {
-        using var world = Rig.World(("figure", Figure));
+        using var world = Rig.World();
         Rig.Floor();
         Rig.Box(new Vector3(0f, 5f, 3.5f), new Vector3(10f, 10f, 1f), "Obstacle");
         var ragdoll = Spawn(new Vector3(0f, 4f, 0f), Rig.RunningSpeed);
-        var arm = ragdoll.Entity.GetInChildren<Rigidbody>(includeInactive: true)!;
+        var chest = ragdoll.Entity.GetInChildren<Rigidbody>(includeInactive: true)!;
         world.Run(8);
 
         ragdoll.Kill();
-        var pin = arm.Position = arm.Position with { Z = 3f };
-        arm.Entity.Add<FixedJoint>();
-        world.RunUntil(() => arm.IsSleeping);
+        var pin = chest.Position = chest.Position with { Z = 3f };
+        chest.Entity.Add<FixedJoint>();
+        world.RunUntil(() => chest.IsSleeping);
 
-        Rig.AssertNear(pin, ragdoll.Figure![HumanBone.LeftLowerArm].Position, 0.15f);
-        Assert.InRange(ragdoll.Figure[HumanBone.Hips].Position.Y, pin.Y - 1.2f, pin.Y - 0.2f);
+        Rig.AssertNear(pin, ragdoll.Figure![HumanBone.Chest].Position, 0.25f);
+        Assert.InRange(ragdoll.Figure[HumanBone.LeftLowerLeg].Position.Y, pin.Y - 0.6f, pin.Y - 0.1f);
         Lifetime.Destroy(ragdoll.Transform.Root.Entity);
         world.Run(2);
         Assert.Equal(0, Simulation.World.RawData.Constraints.Length);
@@ -121,8 +87,9 @@ public sealed class RagdollTests
 
     private static Ragdoll Spawn(Vector3 feet, Vector3 velocity)
     {
-        var template = Catalog.LoadAssetAsync<Entity>("figure").Result!;
+        var template = Catalog.LoadAssetAsync<Entity>("scenes/samples/faller").Result!;
         var ragdoll = Lifetime.Instantiate(template, feet, Quaternion.Identity).GetInChildren<Ragdoll>()!;
+        ragdoll.Body.Entity.GetInChildren<Animator>()!.SetFloat("Speed", 1f);
         Rig.EachStep(() =>
         {
             if (!ragdoll.HasFallen)

@@ -8,9 +8,9 @@ internal static class Rig
     public static LayerMask Ground => LayerMask.Of("Ground");
 
     /// <summary>A world with one physics step to a frame, as in the game.</summary>
-    public static TestWorld World(params (string Key, string Text)[] files)
+    public static TestWorld World()
     {
-        var world = new TestWorld(files);
+        var world = new TestWorld();
         Clock.PhysicsDelta = 1f / HeadlessHost.FramesPerSecond;
         return world;
     }
@@ -26,7 +26,8 @@ internal static class Rig
     public static Rigidbody Crate(Vector3 center, float mass = 1f) =>
         Box(center, Vector3.One, "Prop", "Crate").Entity.Add<Rigidbody>(body => body.Mass = mass);
 
-    public static Rigidbody Ball(Vector3 center) => At(center, "Prop", "Ball").Add<SphereCollider>().Entity.Add<Rigidbody>();
+    public static Rigidbody Ball(Vector3 center) =>
+        At(center, "Prop", "Ball").Add<SphereCollider>().Entity.Add<Rigidbody>();
 
     /// <summary>Ground made of a grid of quads, which face up when columns go along +x and rows along +z.</summary>
     public static MeshCollider Sheet(int columns, int rows, Func<int, int, Vector3> corner)
@@ -48,7 +49,8 @@ internal static class Rig
     public static Walker Walker(Vector3 feet)
     {
         var entity = At(feet, "Runner", "Walker");
-        entity.Add<CapsuleCollider>(capsule => (capsule.Radius, capsule.Height, capsule.Center) = (0.4f, 1.8f, Vector3.Up * 0.9f));
+        var capsule = entity.Add<CapsuleCollider>();
+        (capsule.Radius, capsule.Height, capsule.Center) = (0.4f, 1.8f, Vector3.Up * 0.9f);
         entity.Add<Rigidbody>(body => (body.Mass, body.Frozen) = (60f, FrozenAxes.Rotation));
         return entity.Add<Walker>();
     }

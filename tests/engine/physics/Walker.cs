@@ -26,7 +26,8 @@ public sealed class Walker : Behaviour, IPhysicsStep, ICollisionBegin, ICollisio
 
         var move = Velocity * Clock.Delta;
         float probe = move.Length() * 7f;
-        if (Footholds > 0 && Physics.Raycast(new Ray(position + move + up * probe, -up), out var hit, 2f * probe, _ground))
+        var ahead = new Ray(position + move + up * probe, -up);
+        if (Footholds > 0 && Physics.Raycast(ahead, out var hit, 2f * probe, _ground))
             move = (hit.Point - position).Normalized * move.Length();
         Transform.Rotation = Quaternion.Look(Velocity, up);
         Body.MovePosition(position + move);

@@ -36,7 +36,8 @@ public sealed class WalkingTests
     public void AMovingPlatformCarriesWhoStandsAndHoldsWhoRuns(bool movesFirst)
     {
         using var world = Rig.World();
-        var platform = Rig.Box(Vector3.Down, new Vector3(30f, 2f, 300f)).Entity.Add<Rigidbody>(b => b.IsKinematic = true);
+        var platform =
+            Rig.Box(Vector3.Down, new Vector3(30f, 2f, 300f)).Entity.Add<Rigidbody>(b => b.IsKinematic = true);
         void Move() => platform.MovePosition(new Vector3(Clock.Time * 2f, -MathF.Cos(Clock.Time * 2f) * 2f + 1f, 0f));
         if (movesFirst)
             Rig.EachStep(Move);
@@ -56,7 +57,8 @@ public sealed class WalkingTests
     public void ARunnerWeavesUpTheWallsOfATube()
     {
         using var world = Rig.World();
-        Rig.Sheet(16, 12, (x, z) => Quaternion.Euler(0f, 0f, x * 22.5f) * Vector3.Down * 6f + Vector3.Forward * (z * 10f - 5f));
+        Rig.Sheet(16, 12, (x, z) =>
+            Quaternion.Euler(0f, 0f, x * 22.5f) * Vector3.Down * 6f + Vector3.Forward * (z * 10f - 5f));
         var walker = Rig.Walker(Vector3.Down * 5.9f);
         world.RunSeconds(0.5f);
 
@@ -88,7 +90,8 @@ public sealed class WalkingTests
         Rig.Box(new Vector3(0f, 2f, 10f), new Vector3(4f, 4f, 0.02f), "Obstacle");
         Rig.Sheet(1, 1, (x, y) => new Vector3(8f + x * 4f, y * 4f, 10f)).Entity.Layer = Layers.IndexOf("Obstacle");
         Rig.Box(new Vector3(20f, 1f, 11f), new Vector3(4f, 2f, 2f), "Prop").Entity.Add<Rigidbody>(b => b.Mass = 500f);
-        Rig.Box(new Vector3(40f, 2f, 10f), new Vector3(8f, 4f, 0.02f), "Obstacle").Transform.EulerAngles = new(0f, 45f, 0f);
+        Rig.Box(new Vector3(40f, 2f, 10f), new Vector3(8f, 4f, 0.02f), "Obstacle")
+            .Transform.EulerAngles = new Vector3(0f, 45f, 0f);
         var crate = Rig.Crate(new Vector3(30f, 0.5f, 10f), mass: 5f);
         var walkers = Enumerable.Range(0, 5).Select(i => Rig.Walker(Vector3.Right * (i * 10f))).ToArray();
         foreach (var walker in walkers)
@@ -100,7 +103,7 @@ public sealed class WalkingTests
         world.RunSeconds(1f);
 
         Assert.All(walkers[..3], walker => Assert.Equal(9.6f, walker.Transform.Position.Z, 0.1f));
-        Assert.All(walkers[3..], walker => Assert.True(walker.Transform.Position.Z > 25f, $"{walker.Transform.Position}"));
+        Assert.All(walkers[3..], walker => Assert.InRange(walker.Transform.Position.Z, 25f, 33f));
         Assert.All(walkers, walker => Assert.Equal(0, walker.Missteps));
     }
 
@@ -130,7 +133,8 @@ public sealed class WalkingTests
         Rig.Box(default, new Vector3(10f, 1f, 10f)).Transform.EulerAngles = new Vector3(40f, 0f, 0f);
         Rig.Box(new Vector3(50f, -1f, 0f), new Vector3(40f, 2f, 200f));
         Rig.Box(new Vector3(41f, 0f, 0f), new Vector3(1f, 40f, 200f), "Obstacle");
-        var (lander, scraper, free) = (Rig.Walker(Vector3.Up * 9f), Rig.Walker(Vector3.Right * 40f), Rig.Walker(Vector3.Right * 50f));
+        var (lander, scraper, free) =
+            (Rig.Walker(Vector3.Up * 9f), Rig.Walker(Vector3.Right * 40f), Rig.Walker(Vector3.Right * 50f));
         scraper.Velocity = free.Velocity = Rig.RunningSpeed + Vector3.Right * 5f;
         world.Run(5);
         scraper.Body.Velocity = new Vector3(10f, 25f, 0f);
@@ -143,13 +147,55 @@ public sealed class WalkingTests
     }
 
     [WorldFact]
+    public void ARunnerThatLandsOnAnotherSlipsDownBesideIt()
+    {
+        using var world = Rig.World();
+        Rig.Floor();
+        var below = Rig.Walker(default);
+        world.RunUntil(() => below.Body.IsSleeping);
+        var above = Rig.Walker(Vector3.Up * 4f);
+
+        world.RunUntil(() => above.Body.IsSleeping && below.Body.IsSleeping);
+
+        Assert.Equal((1, 0), (above.Footholds, below.Missteps));
+        Assert.InRange(Vector3.Distance(above.Transform.Position, below.Transform.Position), 0.75f, 0.9f);
+    }
+
+    [WorldFact]
+    public void ARollingCrowdThatPilesIntoACornerStaysInsideAndOnItsFeet()
+    {
+        using var world = Rig.World();
+        Rig.Sheet(2, 4, (x, z) => new Vector3(x * 20f - 20f, 0f, z * 20f - 20f));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var wall = Rig.Box(new Vector3(side * 7f, 2f, 20f), new Vector3(0.02f, 4f, 30f), "Obstacle");
+            wall.Transform.EulerAngles = new Vector3(0f, side * -30f, 0f);
+        }
+
+        var crowd = Crowd();
+        foreach (var walker in crowd)
+            walker.Velocity = Rig.RunningSpeed;
+        Rig.EachStep(() =>
+        {
+            float height = Clock.PhysicsSteps / 20 % 2 == 0 ? 1.8f : 0.8f;
+            foreach (var capsule in crowd.Select(walker => walker.Entity.Require<CapsuleCollider>()))
+                (capsule.Height, capsule.Center) = (height, Vector3.Up * (height / 2f));
+        });
+        world.RunSeconds(4f);
+
+        Assert.All(crowd, walker => Assert.InRange(walker.Transform.Position.Z, 20f, 32f));
+        Assert.All(crowd, walker => Rig.AssertNear(default, walker.Body.Velocity, 0.1f));
+        Assert.All(crowd, walker => Assert.Equal(0, walker.Missteps));
+    }
+
+    [WorldFact]
     public void APackedCrowdKeepsMovingWithoutAllocating()
     {
         using var world = Rig.World();
         Rig.Sheet(4, 200, (x, z) => new Vector3(x * 6f - 12f, 0f, z * 4f - 10f));
         for (int i = 0; i < 4000; i++)
             Rig.Box(new Vector3(i % 2 * 28f - 14f, 2f, i * 0.2f), Vector3.One, "Obstacle");
-        var crowd = Enumerable.Range(0, 100).Select(i => Rig.Walker(new Vector3(i % 10 - 4.5f, 0f, i / 10) * 0.8f)).ToArray();
+        var crowd = Crowd();
         var center = Vector3.Zero;
         Rig.EachStep(() =>
         {
@@ -161,12 +207,17 @@ public sealed class WalkingTests
         });
 
         world.RunSeconds(10f);
-        long bytes = TestWorld.Allocation(() => world.RunSeconds(5f));
+
+        // A buffer that grows once is no steady cost, so the quietest stretch counts.
+        long bytes = Enumerable.Range(0, 5).Min(_ => TestWorld.Allocation(() => world.RunSeconds(1f)));
 
         Assert.InRange(center.Z, 395f, 410f);
         Assert.All(crowd, walker => Assert.Equal(0, walker.Missteps));
         Assert.All(crowd, a => Assert.DoesNotContain(
             crowd, b => a != b && Vector3.Distance(a.Transform.Position, b.Transform.Position) < 0.5f));
-        Assert.InRange(bytes / 300, 0, 16);
+        Assert.Equal(0, bytes);
     }
+
+    private static Walker[] Crowd() =>
+        [.. Enumerable.Range(0, 100).Select(i => Rig.Walker(new Vector3(i % 10 - 4.5f, 0f, i / 10) * 0.8f))];
 }

@@ -30,7 +30,8 @@ public sealed class LocalizationTests
     public void TheFirstLaunchTakesTheNearestLanguageToTheSystems()
     {
         using var data = new TemporaryFolder();
-        using var world = new TestWorld(Boot.Libraries, new HeadlessHost { DataFolder = data.Path, Language = "ar-EG" });
+        var host = new HeadlessHost { DataFolder = data.Path, Language = "ar-EG" };
+        using var world = new TestWorld(Boot.Libraries, host);
         Assert.Equal("Arabic", Localization.Current.Name);
 
         string[] systems = ["pt-PT", "zh", "zh-Hans-SG", "zh-Hant-HK", "zh-HK", "sv-SE", ""];

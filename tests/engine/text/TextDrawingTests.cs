@@ -35,7 +35,7 @@ public sealed class TextDrawingTests
 
         Assert.Equal(0, TestWorld.Allocation(() =>
         {
-            characters[1] = characters[1] with { Offset = Vector3.UnitY * 5f, Colors = new VertexGradient(Color.Clear) };
+            characters[1] = characters[1] with { Offset = Vector3.UnitY * 5f, Colors = default };
             list.Build();
         }));
 

@@ -60,7 +60,8 @@ public sealed class TextLayoutTests
     [WorldFact]
     public void ArabicJoinsAndRunsFromTheRightWithNumbersFromTheLeft()
     {
-        using var world = TestWorld.WithScene("Sign: { components: [WorldText: { Text: 'ععع 12 <icon=star>' }] }");
+        using var world = TestWorld.WithScene(
+            "Sign: { components: [WorldText: { Text: 'ع<color=#f00>ع</color>ع 12 <icon=star>' }] }");
         var layout = world.Find<WorldText>("Sign").Layout;
 
         Assert.Equal([5, 3, 4, 2, 1, 0], layout.Characters.Index().OrderBy(c => c.Item.X).Select(c => c.Index));

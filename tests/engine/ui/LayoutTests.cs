@@ -20,9 +20,9 @@ public sealed class LayoutTests
         Screen.ReportSize(width, height);
         world.Run();
 
-        var corner = world.Find<UiRect>("Canvas/Corner");
+        var (corner, bar) = (world.Find<UiRect>("Canvas/Corner"), world.Find<UiRect>("Canvas/Folder/Bar"));
         AssertNear(new Rect(width - 330 * scale, height - 150 * scale, 300 * scale, 90 * scale), corner.ScreenArea);
-        AssertNear(new Rect(30 * scale, 0, width - 60 * scale, 120 * scale), world.Find<UiRect>("Canvas/Folder/Bar").ScreenArea);
+        AssertNear(new Rect(30 * scale, 0, width - 60 * scale, 120 * scale), bar.ScreenArea);
         Assert.Equal(corner.ScreenArea.Max.X, corner.Transform.Position.X, 0.01f);
 
         // A move of the transform, as by a tween, survives the next change of the screen.

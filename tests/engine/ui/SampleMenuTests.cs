@@ -80,6 +80,8 @@ public sealed class SampleMenuTests
         Inputs.Mouse.Scroll(new Vector2(0f, 30f));
         world.RunSeconds(1f);
         Assert.Equal(before.Y, world.PointOn(entry).Y, 0.1f);
+        world.Drag(world.PointOn($"{List}/Bar/Thumb"), world.PointOn($"{List}/Bar/Thumb") - new Vector2(0f, 30f));
+        Assert.InRange(world.PointOn(entry).Y - before.Y, 50f, 62f);
         Assert.Equal("Play", world.SelectedName);
 
         // A click beside an open list only closes it.

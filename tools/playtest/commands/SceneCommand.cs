@@ -17,7 +17,8 @@ internal static class SceneCommand
         Launcher.RunStartUpHooks();
         Catalog.LoadSceneAsync(arguments.GetRequiredValue(Key));
         for (int frame = Math.Max(1, Run.FramesIn(arguments.GetValue(Seconds))); frame > 0; frame--)
-            run.Frame();
+            run.PlayFrame();
+        run.Shoot("end");
 
         var hash = new StateHash();
         Scenes.FindAll<Transform>().ForEach(hash.Add);

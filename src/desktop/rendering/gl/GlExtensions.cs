@@ -23,8 +23,8 @@ internal static unsafe class GlExtensions
 
         /// <summary>Binds a buffer and replaces all it holds.</summary>
         public void Fill<T>(
-            BufferTargetARB target, uint buffer, ReadOnlySpan<T> items, BufferUsageARB usage = BufferUsageARB.StreamDraw)
-            where T : unmanaged
+            BufferTargetARB target, uint buffer, ReadOnlySpan<T> items,
+            BufferUsageARB usage = BufferUsageARB.StreamDraw) where T : unmanaged
         {
             gl.BindBuffer(target, buffer);
             fixed (T* first = items)

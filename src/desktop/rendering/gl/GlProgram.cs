@@ -19,7 +19,9 @@ internal sealed unsafe class GlProgram
     private readonly uint _id;
     private readonly Dictionary<string, (int Location, UniformType Type)> _uniforms = [];
 
-    /// <summary>Compiles one text twice, with VERTEX and with FRAGMENT defined. Throws the compiler's complaints.</summary>
+    /// <summary>
+    /// Compiles one text twice, with VERTEX and with FRAGMENT defined. Throws the compiler's complaints.
+    /// </summary>
     public GlProgram(GL gl, string source)
     {
         _gl = gl;

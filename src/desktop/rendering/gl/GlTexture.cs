@@ -25,7 +25,11 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
 
         var (first, count) = texture.RowsChangedSince(_version);
         fixed (byte* rows = texture.Pixels[(first * texture.Width * texture.BytesPerPixel)..])
-            gl.TexSubImage2D(Target, 0, 0, first, (uint)texture.Width, (uint)count, format, PixelType.UnsignedByte, rows);
+        {
+            gl.TexSubImage2D(
+                Target, 0, 0, first, (uint)texture.Width, (uint)count, format, PixelType.UnsignedByte, rows);
+        }
+
         if (texture.HasMipmaps)
             gl.GenerateMipmap(Target);
         _version = texture.Version;
@@ -37,7 +41,8 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
     {
         _size = (texture.Width, texture.Height);
         var storage = format == PixelFormat.Rgba ? InternalFormat.Rgba8 : InternalFormat.R8;
-        gl.TexImage2D(Target, 0, storage, (uint)_size.Width, (uint)_size.Height, 0, format, PixelType.UnsignedByte, null);
+        gl.TexImage2D(
+            Target, 0, storage, (uint)_size.Width, (uint)_size.Height, 0, format, PixelType.UnsignedByte, null);
         gl.SetSampling(Target, GLEnum.Linear);
         if (texture.HasMipmaps)
             gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapLinear);

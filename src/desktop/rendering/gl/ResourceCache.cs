@@ -1,6 +1,8 @@
 namespace Ostrevan.Desktop;
 
-/// <summary>Holds the graphics card's copy of each asset, and frees those that have not been drawn for a while.</summary>
+/// <summary>
+/// Holds the graphics card's copy of each asset, and frees those that have not been drawn for a while.
+/// </summary>
 internal sealed class ResourceCache<TAsset, TCopy>(Func<TCopy> create)
     where TAsset : class
     where TCopy : IDisposable

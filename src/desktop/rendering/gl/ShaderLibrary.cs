@@ -37,22 +37,27 @@ internal enum Variant
 /// <summary>Compiles each variant of the embedded shader files when it is first needed.</summary>
 internal sealed partial class ShaderLibrary(GL gl)
 {
-    private readonly Dictionary<(string File, Variant Variant, int ShadowTaps, string Effect), GlProgram> _programs = [];
+    private readonly Dictionary<(string File, Variant, int ShadowTaps, string Effect), GlProgram> _programs = [];
 
     /// <summary>Makes a program the current one.</summary>
     /// <param name="effect">More fragment code, to follow the file's.</param>
     public GlProgram Use(string file, Variant variant = Variant.None, int shadowTaps = 0, string effect = "")
     {
-        if (_programs.TryGetValue((file, variant, shadowTaps, effect), out var program))
-            return program.Use();
+        var key = (file, variant, shadowTaps, effect);
+        if (!_programs.TryGetValue(key, out var program))
+            _programs[key] = program = Compile(file, variant, shadowTaps, effect);
+        return program.Use();
+    }
 
+    private GlProgram Compile(string file, Variant variant, int shadowTaps, string effect)
+    {
         var source = new StringBuilder();
         foreach (var flag in Enum.GetValues<Variant>().Where(flag => (variant & flag) != 0))
             source.AppendLine($"#define {WordBreak().Replace(flag.ToString(), "_").ToUpperInvariant()}");
         if (shadowTaps > 0)
             source.AppendLine($"#define SHADOW_TAPS {shadowTaps}");
         source.AppendLine(Read("common")).AppendLine(Read(file)).AppendLine($"#ifdef FRAGMENT\n{effect}\n#endif");
-        return _programs[(file, variant, shadowTaps, effect)] = new GlProgram(gl, source.ToString());
+        return new GlProgram(gl, source.ToString());
     }
 
     private static string Read(string file)

@@ -7,8 +7,9 @@ vec3 tap(vec2 offset)
     vec3 color = texture(source, uv + offset / vec2(textureSize(source, 0))).rgb;
 #ifdef SELECT
     float brightness = brightest(color);
-    float knee = clamp(brightness - amount + 0.06, 0.0, 0.12);
-    color *= min(max(knee * knee / 0.24, brightness - amount) * 2.5, 3.0) / max(brightness, 1e-3);
+    float excess = max(brightness - amount, 0.0);
+    vec3 hue = color / max(brightness, 1e-3);
+    color = hue * hue * (1.8 * excess / (excess + 0.07));
 #endif
     return color;
 }

@@ -47,7 +47,7 @@ void main()
 #endif
 
 #ifdef BLOOM
-    color += texture(second, place).rgb * bloom * (1.0 - 0.6 * min(color, 1.0));
+    color += texture(second, place).rgb * bloom * (1.0 - 0.85 * saturate(luma(color)));
 #endif
 
 #ifdef VIGNETTE

@@ -16,7 +16,8 @@ void main()
     }
 
     vec3 color = texture(source, uv).rgb;
-    float shade = sum.x / sum.y * saturate(1.0 - (depth - reach.z) / reach.w) * saturate(5.0 - 4.0 * brightest(color));
+    float fade = saturate((depth - reach.z) / max(reach.w, 0.01));
+    float shade = sum.x / sum.y * (1.0 - fade) * saturate(5.0 - 4.0 * brightest(color));
     result = vec4(color * mix(vec3(1.0), tint.rgb, shade), 1.0);
 }
 #else
@@ -34,8 +35,9 @@ vec3 slope(vec3 point, vec2 offset)
 {
     vec3 ahead = pointAt(uv + offset) - point;
     vec3 behind = point - pointAt(uv - offset);
-    float difference = dot(ahead, ahead) - dot(behind, behind);
-    return behind == vec3(0.0) || (difference < 0.0 && ahead != vec3(0.0)) ? ahead : behind;
+    if (any(lessThan(uv - offset, vec2(0.0))))
+        return ahead;
+    return all(lessThan(uv + offset, vec2(1.0))) && dot(ahead, ahead) < dot(behind, behind) ? ahead : behind;
 }
 
 void main()
@@ -52,13 +54,14 @@ void main()
     // Each pixel of a 4 by 4 block turns the spiral its own way; the smoothing pass averages exactly one block.
     ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
     float turn = float((cell.x * 4 + cell.y) * 7 & 15) / 16.0;
+    float stagger = float((cell.y * 4 + cell.x) * 11 & 15) / 16.0;
     float sum = 0.0;
     for (int i = 0; i < Taps; i++)
     {
         float angle = i * 2.39996 + turn * 6.28318;
-        vec3 offset = pointAt(uv + vec2(cos(angle), sin(angle)) * spread * (i + 0.3 + turn) / Taps) - point;
+        vec3 offset = pointAt(uv + vec2(cos(angle), sin(angle)) * spread * (i + 0.3 + stagger) / Taps) - point;
         float span = length(offset) + 1e-4;
-        sum += saturate((dot(offset, normal) - depth * 0.001) / span - 0.12) * saturate(2.0 - span / reach.x * 1.3);
+        sum += saturate((dot(offset, normal) - depth * 0.001) / span - 0.12) * saturate(1.4 - span / reach.x * 1.2);
     }
 
     result = vec4(saturate(sum / Taps * 1.7 * reach.y));

@@ -28,12 +28,19 @@ VARYING vec2 uv;
 VARYING vec3 haze;
 #endif
 
+// Squeezes what is brighter than white, which keeps its hue and its edges smooth. Bloom stretches it out again.
+vec3 tamed(vec3 shown)
+{
+    float excess = max(brightest(shown) - 1.0, 0.0);
+    return shown / (1.0 + excess) + excess / (1.0 + excess) * 0.4;
+}
+
 // The colour of a lit surface. Only what shines by itself gets past white, and so only that blooms.
 vec3 lit(vec3 paint, vec3 normal, vec3 toEye, float sunShare, float gloss, vec4 own)
 {
     vec3 albedo = paint * paint;
     float facing = dot(normal, toSun.xyz);
-    vec3 sun = sunLight.rgb * (sunShare * saturate(facing * 6.0) * (0.3 + 0.7 * saturate(facing)));
+    vec3 sun = sunLight.rgb * (sunShare * saturate(facing));
     vec3 ambient = mix(ambientEquator.rgb, normal.y > 0.0 ? ambientSky.rgb : ambientGround.rgb, abs(normal.y));
 
     // Light bounced from the sunny side keeps the facets of a shaded thing apart.
@@ -47,10 +54,10 @@ vec3 lit(vec3 paint, vec3 normal, vec3 toEye, float sunShare, float gloss, vec4 
     light += gloss * gloss * (sun * highlight * 0.7 + mirrored * mirrored * (pow(grazing, 4.0) * 0.3 * mood.y));
 #endif
 
-    float excess = max(brightest(light) - 0.8, 0.0);
-    light *= (0.8 + excess * 0.25 / (excess + 0.25)) / (0.8 + excess);
+    float excess = max(brightest(light) - 0.85, 0.0);
+    light *= (0.85 + excess * 0.2 / (excess + 0.2)) / (0.85 + excess);
     light = light * (1.0 - saturate(own.a)) + albedo * own.a + own.rgb * own.rgb;
-    return sqrt(light);
+    return tamed(sqrt(light));
 }
 
 #ifdef VERTEX
@@ -99,7 +106,7 @@ void main()
     shine = own;
 #endif
 #elif !defined(DEPTH)
-    color.rgb += emissionAndBone.rgb;
+    color.rgb = tamed(color.rgb + emissionAndBone.rgb);
 #endif
 
 #if defined(PIXEL_LIT) || defined(SPOT)

@@ -1,6 +1,6 @@
 namespace Ostrevan.Engine;
 
-/// <summary>How a clip's tracks for "Left…" entities also move the "Right…" ones that have no track of their own.</summary>
+/// <summary>How a clip's tracks for "Left…" entities also move the "Right…" ones that have no track.</summary>
 public enum ClipMirror
 {
     None,
@@ -43,7 +43,8 @@ public sealed class AnimationClip : DataAsset
                 continue;
 
             bool isSideways = twin[(twin.LastIndexOf('.') + 1)..] is "x" or "yaw" or "roll";
-            yield return (twin, track.ToCurve(Loop, isSideways ? -1f : 1f, Mirror == ClipMirror.Alternating ? 0.5f : 0f));
+            float delay = Mirror == ClipMirror.Alternating ? 0.5f : 0f;
+            yield return (twin, track.ToCurve(Loop, isSideways ? -1f : 1f, delay));
         }
     }
 }

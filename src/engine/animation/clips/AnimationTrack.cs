@@ -16,7 +16,8 @@ public sealed class AnimationTrack : INamed, IReadFromContent
     internal Curve ToCurve(bool loop, float factor = 1f, float delay = 0f)
     {
         float spacing = 1f / Math.Max(loop ? _values.Length : _values.Length - 1, 1);
-        var keys = _values.Select((value, i) => new CurveKey((_times?[i] ?? i * spacing) + delay, value * factor)).ToList();
+        List<CurveKey> keys =
+            [.. _values.Select((value, i) => new CurveKey((_times?[i] ?? i * spacing) + delay, value * factor))];
         if (keys.Count == 1)
             return new Curve(keys[0]);
 
@@ -46,7 +47,7 @@ public sealed class AnimationTrack : INamed, IReadFromContent
 
         if (values.Length == 0)
             reader.Report(node, "a track needs a value");
-        else if (times is not null && (times[0] < 0f || times[^1] > 1f || times.Zip(times.Skip(1)).Any(t => t.First >= t.Second)))
+        else if (times is not null && !times.SequenceEqual(times.Select(Scalar.Clamp01).Distinct().Order()))
             reader.Report(node, "a track's keys must rise from 0 to 1");
         else
             (_times, _values) = (times, values);

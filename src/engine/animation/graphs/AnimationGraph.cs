@@ -1,6 +1,6 @@
 namespace Ostrevan.Engine;
 
-/// <summary>A state machine that chooses clips by its parameters. Each <see cref="Animator"/> runs it separately.</summary>
+/// <summary>A state machine that chooses clips by its parameters. Each animator runs it separately.</summary>
 [InlineAsset]
 public sealed class AnimationGraph : DataAsset, IChecked
 {

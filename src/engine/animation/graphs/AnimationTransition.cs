@@ -18,6 +18,6 @@ public sealed class AnimationTransition
 
     internal AnimationState? Target { get; set; }
 
-    /// <summary>Whether it happens at a moment, so that it may restart the state it leaves without doing so forever.</summary>
+    /// <summary>Whether a trigger or a time opens it. Only then may it restart the state that it leaves.</summary>
     internal bool IsMomentary { get; set; }
 }

@@ -16,7 +16,7 @@ internal struct Playback(AnimationState state, float passes, float fadeSeconds)
     /// <summary>How much it covers what played before, 0..1.</summary>
     public readonly float Weight => Scalar.SmoothStep(0f, 1f, _fade);
 
-    /// <summary>Moves on in time and returns the root motion. The events passed are added to the list, if any.</summary>
+    /// <summary>Moves on in time and returns the root motion. Events on the way go into the list, if any.</summary>
     public Vector3 Advance(float seconds, float[] parameters, List<AnimationEvent>? events)
     {
         float pace = state.Speed / MathF.Max(state.Clip?.Length ?? 1f, 1e-3f);

@@ -9,11 +9,12 @@ internal sealed class PoseLayout
     public const int Angles = 3;
     public const int Scales = 6;
 
-    private static readonly string[] EntityChannels = ["x", "y", "z", "pitch", "yaw", "roll", "width", "height", "depth"];
+    private static readonly string[] EntityChannels =
+        ["x", "y", "z", "pitch", "yaw", "roll", "width", "height", "depth"];
 
     public List<Node> Nodes { get; } = [];
 
-    /// <summary>Blend shapes and numbers of components, by the entity's path and the rest of the track's name.</summary>
+    /// <summary>Blend shapes and numbers of components, by the entity's path and their own name.</summary>
     public List<(string Path, string Member, int Channel)> Values { get; } = [];
 
     /// <summary>The pose that changes nothing.</summary>
@@ -68,7 +69,7 @@ internal sealed class PoseLayout
         return Values[^1].Channel;
     }
 
-    /// <summary>An entity, and which parts of its pose any clip touches. The others are left to other components.</summary>
+    /// <summary>An entity, and which parts of its pose any clip touches; the others are left alone.</summary>
     public sealed record Node(string Path, int Channel)
     {
         public bool Moves { get; set; }

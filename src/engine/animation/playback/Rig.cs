@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Ostrevan.Engine;
 
-/// <summary>Ties the numbers of a pose to the entities below one animator. Their poses at that time are the rest.</summary>
+/// <summary>Ties the numbers of a pose to the entities below one animator. It takes them to be at rest.</summary>
 internal sealed class Rig
 {
     private static readonly Dictionary<MemberInfo, Action<Component, float>> Setters = [];
@@ -43,9 +43,10 @@ internal sealed class Rig
             var own = pose[node.Channel..];
             if (node.Moves || node.Turns)
             {
+                var angles = new Vector3(own[PoseLayout.Angles..]);
                 transform.SetLocalPose(
                     node.Moves ? position + new Vector3(own) : transform.LocalPosition,
-                    node.Turns ? rotation * Quaternion.Euler(new Vector3(own[PoseLayout.Angles..])) : transform.LocalRotation);
+                    node.Turns ? rotation * Quaternion.Euler(angles) : transform.LocalRotation);
             }
 
             if (node.Grows)

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using NVorbis;
 
 namespace Ostrevan.Engine;
 
@@ -48,11 +47,16 @@ internal sealed class ClipData
     /// <summary>All of the samples, decoded in the background on first use.</summary>
     public Task<Vector2[]> Decode() => _decoding ??= DecodeInBackground();
 
-    public Task<ClipStream> OpenStream() => Task.Run(() => new ClipStream(new VorbisReader(_open!()), Length));
+    public Task<ClipStream> OpenStream() => Task.Run(() =>
+    {
+        var stream = new ClipStream(_open!);
+        stream.PrepareRewind();
+        return stream;
+    });
 
     private Task<Vector2[]> DecodeInBackground() => Task.Run(() =>
     {
-        using var stream = new ClipStream(new VorbisReader(_open!()), Length);
+        using var stream = new ClipStream(_open!);
         var samples = new Vector2[Length];
         for (int i = 0; i < samples.Length; i++)
             samples[i] = stream[i];

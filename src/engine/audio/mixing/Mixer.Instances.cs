@@ -6,22 +6,22 @@ internal sealed partial class Mixer
     private const float ClimbPatience = 0.8f;
 
     /// <summary>Whatever is starting, playing or fading, the oldest start first.</summary>
-    private readonly List<Playback> _active = [];
+    private readonly List<SoundPlayback> _active = [];
 
-    private readonly Stack<Playback> _sparePlaybacks = new();
+    private readonly Stack<SoundPlayback> _sparePlaybacks = new();
     private readonly Stack<Voice> _spareVoices = new();
 
     public SoundInstance Create(SoundEvent sound)
     {
         lock (Gate)
         {
-            var playback = _sparePlaybacks.TryPop(out var spare) ? spare : new Playback(this);
+            var playback = _sparePlaybacks.TryPop(out var spare) ? spare : new SoundPlayback(this);
             playback.Assign(sound);
             return new SoundInstance(playback);
         }
     }
 
-    public void Release(Playback playback)
+    public void Release(SoundPlayback playback)
     {
         playback.IsReleased = true;
         if (!_active.Contains(playback))
@@ -29,7 +29,7 @@ internal sealed partial class Mixer
     }
 
     /// <summary>Applies the event's limits to a start, and chooses its pitch. False if it comes too soon.</summary>
-    public bool Admit(Playback playback, out float semitones)
+    public bool Admit(SoundPlayback playback, out float semitones)
     {
         var sound = playback.Event;
         double pause = _seconds - sound.LastStart;
@@ -94,7 +94,7 @@ internal sealed partial class Mixer
         }
     }
 
-    private void Recycle(Playback playback)
+    private void Recycle(SoundPlayback playback)
     {
         playback.Retire();
         _sparePlaybacks.Push(playback);

@@ -46,7 +46,7 @@ internal sealed partial class Mixer
 
     public bool IsSuspended { get; set; }
 
-    /// <summary>A device cannot wait, so sounds start when they are loaded. Offline, the mixer waits for them.</summary>
+    /// <summary>A device cannot wait, so sounds start when they are loaded. Offline, the mixer waits.</summary>
     public bool IsRealTime { get; set; }
 
     public AudioBus? GetBus(string path) => path.Length == 0 ? null : _busByPath.GetValueOrDefault(path);

@@ -9,7 +9,7 @@ internal struct Muffler
     private StateFilter _left;
     private StateFilter _right;
 
-    /// <summary>An <paramref name="amount"/> of 0 leaves the samples alone, 0.5 cuts at 2 kHz and 1 at 200 Hz.</summary>
+    /// <summary>An amount of 0 leaves the samples alone, 0.5 cuts at 2 kHz and 1 at 200 Hz.</summary>
     public void Apply(Span<Vector2> samples, float amount)
     {
         if (amount < 0.001f)

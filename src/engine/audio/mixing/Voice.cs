@@ -46,8 +46,7 @@ internal sealed class Voice
 
     public void End()
     {
-        if (_stream is { } opening)
-            Close(opening);
+        ClipStream.Discard(_stream);
         (_samples, _stream) = (null, null);
     }
 
@@ -74,9 +73,6 @@ internal sealed class Voice
         for (int i = 0; i < output.Length; i++)
             output[i] += samples[i] * (gains += change);
     }
-
-    private static void Close(Task<ClipStream> opening) => opening.ContinueWith(
-        static opened => opened.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
 
     private double Stride(float semitones) => Math.Pow(2.0, semitones / 12.0) * _clip.SampleRate / Audio.SampleRate;
 

@@ -4,7 +4,7 @@ namespace Ostrevan.Engine;
 [Serializable]
 public sealed class SoundEvent : IChecked
 {
-    /// <summary>"event:/…", or "snapshot:/…" for one that has only a <see cref="Mix"/> and lasts until stopped.</summary>
+    /// <summary>"event:/…", or "snapshot:/…" for one that has only a mix and lasts until stopped.</summary>
     public string Path = "";
 
     /// <summary>The bus that it plays on; empty for its bank's.</summary>
@@ -56,7 +56,7 @@ public sealed class SoundEvent : IChecked
     public BusChange[] Mix = [];
 
     /// <summary>Plays by itself whenever this global parameter is set to this value.</summary>
-    public ParameterValue PlayedBy = new();
+    public SoundParameterValue PlayedBy = new();
 
     internal bool IsSnapshot => Layers.Length == 0;
 

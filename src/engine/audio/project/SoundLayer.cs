@@ -16,7 +16,7 @@ public sealed class SoundLayer
     public SoundPath Bus;
 
     /// <summary>Leaves the layer out unless this parameter has this value at the start.</summary>
-    public ParameterValue When = new();
+    public SoundParameterValue When = new();
 
     /// <summary>What parameters do to this layer.</summary>
     public SoundControl[] Controls = [];

@@ -21,11 +21,11 @@ public sealed class SoundParameter
 
 /// <summary>A parameter's name with a value.</summary>
 [Serializable]
-public sealed class ParameterValue
+public sealed class SoundParameterValue
 {
     public string Parameter = "";
 
     public float Value;
 
-    internal bool IsMetBy(Playback playback) => Parameter.Length == 0 || playback.GetParameter(Parameter) == Value;
+    internal bool IsMetBy(SoundPlayback playback) => Parameter.Length == 0 || playback.GetParameter(Parameter) == Value;
 }

@@ -4,10 +4,13 @@ namespace Ostrevan.Engine;
 
 /// <summary>A stand-in for a shadow: an oval that darkens whatever lies a little below it.</summary>
 /// <param name="Center">The middle of the caster's underside.</param>
+/// <param name="Reach">Units below the caster at which it has faded away.</param>
 /// <param name="Axis">The unit direction of the oval's first radius, as x and z.</param>
-public readonly record struct Blob(Vector3 Center, Vector2 Axis, Vector2 Radii);
+public readonly record struct Blob(Vector3 Center, float Reach, Vector2 Axis, Vector2 Radii);
 
-/// <summary>Everything that one picture shows, culled and in order. A host keeps one and builds it for each picture.</summary>
+/// <summary>
+/// Everything that one picture shows, culled and in order. A host keeps one and builds it for each picture.
+/// </summary>
 public sealed class DrawList
 {
     /// <summary>The share of the shadow distance that the sharp, near cascade covers.</summary>
@@ -69,7 +72,9 @@ public sealed class DrawList
         Overlay.Collect();
     }
 
-    /// <summary>For <see cref="Renderer.Submit"/>: adds copies of one slot of a mesh, to be drawn in the given order.</summary>
+    /// <summary>
+    /// For <see cref="Renderer.Submit"/>: adds copies of one slot of a mesh, to be drawn in the given order.
+    /// </summary>
     /// <param name="texture">Stands in for the material's.</param>
     public void Add(
         Mesh mesh, Material material, ReadOnlySpan<DrawInstance> instances, int slot = 0, Texture? texture = null)
@@ -79,7 +84,8 @@ public sealed class DrawList
 
         ref readonly var pose = ref instances[0].ToWorld;
         bool isMirrored = Vector3.Dot(Vector3.Cross(pose.X.AsVector3(), pose.Y.AsVector3()), pose.Z.AsVector3()) < 0f;
-        var key = new DrawKey(mesh, slot, material, texture ?? material.Texture, instances[0].FirstBone >= 0f, isMirrored);
+        var key = new DrawKey(
+            mesh, slot, material, texture ?? material.Texture, instances[0].FirstBone >= 0f, isMirrored);
         if (_isInView)
             (material.IsTransparent ? Transparent : Opaque).Add(key, instances, _distance);
         if (material.IsTransparent && !_isShadowOnly)
@@ -92,7 +98,9 @@ public sealed class DrawList
         }
     }
 
-    /// <summary>For <see cref="Renderer.Submit"/>: stores a pose and returns its <see cref="DrawInstance.FirstBone"/>.</summary>
+    /// <summary>
+    /// For <see cref="Renderer.Submit"/>: stores a pose and returns its <see cref="DrawInstance.FirstBone"/>.
+    /// </summary>
     public int AddBones(ReadOnlySpan<Transform> bones)
     {
         foreach (var bone in bones)
@@ -101,7 +109,8 @@ public sealed class DrawList
     }
 
     /// <summary>For <see cref="Renderer.Submit"/>: gives a box its blob. Flat things and buildings get none.</summary>
-    public void AddBlob(in Bounds localBounds, in Matrix4x4 toWorld)
+    /// <param name="standsStill">Scenery rests on the ground, so its blob need not reach far, and is cheaper.</param>
+    public void AddBlob(in Bounds localBounds, in Matrix4x4 toWorld, bool standsStill = false)
     {
         if (!WantsBlobs)
             return;
@@ -114,8 +123,8 @@ public sealed class DrawList
             return;
 
         var axis = isUpright ? new Vector2(right.X, right.Z).Normalized : Vector2.UnitX;
-        var radii = new Vector2(size.X, size.Z) * 0.55f + new Vector2(0.2f);
-        _blobs.Add(new Blob(bounds.Center with { Y = bounds.Min.Y }, axis, radii));
+        var radii = new Vector2(size.X, size.Z) * 0.5f + new Vector2(0.15f);
+        _blobs.Add(new Blob(bounds.Center with { Y = bounds.Min.Y }, standsStill ? 0.7f : 2.5f, axis, radii));
     }
 
     private void Clear()
@@ -159,7 +168,7 @@ public sealed class DrawList
     private void Collect(Renderer renderer, in View view, bool hasBlobs)
     {
         var bounds = renderer.Bounds;
-        bool isInFrustum = view.Frustum.Intersects(bounds);
+        bool isInFrustum = view.Frustum.Intersects(bounds) && !IsLostInFog(renderer, bounds, view);
         bool casts = renderer.Shadows != ShadowCasting.Off;
         _cascadeMask = 0;
         for (int i = 0; casts && i < _cascadeCount; i++)
@@ -171,7 +180,17 @@ public sealed class DrawList
         _distance = Vector3.Distance(bounds.Center, view.Position);
         _isShadowOnly = renderer.Shadows == ShadowCasting.ShadowsOnly;
         _isInView = isInFrustum && !_isShadowOnly;
-        WantsBlobs = hasBlobs && casts && nearest < BlobDistance && (_isShadowOnly || !renderer.MaterialOf(0).IsTransparent);
-        renderer.Submit(this);
+        WantsBlobs = hasBlobs && casts && nearest < BlobDistance
+            && (_isShadowOnly || !renderer.MaterialOf(0).IsTransparent);
+        Callbacks.Run(renderer, this, static (subject, list) => subject.Submit(list));
+    }
+
+    /// <summary>Whether it would come out in the very colour of the sky behind it.</summary>
+    private bool IsLostInFog(Renderer renderer, in Bounds bounds, in View view)
+    {
+        float depth = Vector3.Dot(bounds.Center - view.Position, view.Forward)
+            - Vector3.Dot(bounds.Extents, Vector3.Abs(view.Forward));
+        return depth > RenderSettings.FogEnd && RenderSettings.Fog && RenderSettings.FogMode == FogMode.Linear
+            && RenderSettings.FogColor == Camera!.Background && renderer.MaterialOf(0).Fog;
     }
 }

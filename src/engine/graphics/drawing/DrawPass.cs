@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Ostrevan.Engine;
 
-/// <summary>Draw calls in order: by queue, then opaque ones from near to far and transparent ones from far to near.</summary>
+/// <summary>
+/// Draw calls in order: by queue, then opaque ones from near to far and transparent ones from far to near.
+/// </summary>
 public sealed class DrawPass
 {
     private readonly List<DrawBatch> _batches = [];

@@ -30,7 +30,8 @@ public sealed class Overlay
     /// <summary>Adds triangles of either winding. Those without a texture join any batch.</summary>
     public void AddTriangles(ReadOnlySpan<OverlayVertex> vertices, ReadOnlySpan<int> indices, Texture? texture = null)
     {
-        if (_batches is not [.., var last] || last.Scissor != Scissor || (last.Texture ?? texture) != (texture ?? last.Texture))
+        if (_batches is not [.., var last] || last.Scissor != Scissor
+            || (last.Texture ?? texture) != (texture ?? last.Texture))
             _batches.Add(last = new OverlayBatch(texture, Scissor, _indices.Count, 0));
         _batches[^1] = last with { Texture = texture ?? last.Texture, Count = last.Count + indices.Length };
 
@@ -95,6 +96,6 @@ public sealed class Overlay
         _indices.Clear();
         _batches.Clear();
         Scissor = null;
-        Drawing?.Invoke(this);
+        Callbacks.Raise(Drawing, this);
     }
 }

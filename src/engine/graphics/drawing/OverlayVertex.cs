@@ -34,7 +34,9 @@ public struct OverlayVertex(Vector2 position, Color32 color, Vector2 uv = defaul
     /// <summary>A rectangle's corner radius in pixels; how much bolder a glyph is, in field values.</summary>
     public float Radius;
 
-    /// <summary>A rectangle's border, inward, in pixels; a glyph's outline, outward, in field values (0..0.5).</summary>
+    /// <summary>
+    /// A rectangle's border, inward, in pixels; a glyph's outline, outward, in field values (0..0.5).
+    /// </summary>
     public float EdgeWidth;
 
     /// <summary>How far the edge is blurred to either side, in the unit of <see cref="EdgeWidth"/>.</summary>

@@ -1,5 +1,23 @@
 namespace Ostrevan.Engine;
 
+/// <summary>How a surface gets its colour.</summary>
+public enum Shading
+{
+    /// <summary>By the sun, its shadows and the ambient light.</summary>
+    Lit,
+
+    /// <summary>Its colours as they are.</summary>
+    Unlit,
+
+    /// <summary>
+    /// Unlit, fading from the middle of its UV square to a round edge: sparks, puffs, painted shadows.
+    /// </summary>
+    Spot,
+
+    /// <summary>Unlit glyphs from a distance field. A normal's x makes the edge bolder and its y softer.</summary>
+    Text,
+}
+
 /// <summary>How a surface is laid over what is behind it.</summary>
 public enum Blending
 {

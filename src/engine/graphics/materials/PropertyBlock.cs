@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Ostrevan.Engine;
 
-/// <summary>Values that override a material's for one renderer. They do not keep it from being drawn instanced.</summary>
+/// <summary>
+/// Values that override a material's for one renderer. They do not keep it from being drawn instanced.
+/// </summary>
 public sealed class PropertyBlock : IShaderValues
 {
     private readonly List<(int Id, Vector4 Value)> _values = [];

@@ -1,6 +1,8 @@
 namespace Ostrevan.Engine;
 
-/// <summary>Colours, numbers and vectors by <see cref="ShaderProperty"/> id or name. What is not set reads as zero.</summary>
+/// <summary>
+/// Colours, numbers and vectors by <see cref="ShaderProperty"/> id or name. What is not set reads as zero.
+/// </summary>
 public interface IShaderValues
 {
     Vector4 GetVector(int id);

@@ -33,7 +33,7 @@ internal sealed class MeshPart
             fields.Get<Color?>("color", null), fields.Get<Color?>("shade", null), fields.Get<float?>("glow", null),
             fields.Get<string?>("bone", null), fields.Get<byte?>("slot", null));
 
-        foreach (var (name, pose) in fields.Map["poses"] is { } poses ? ContentProblems.ExpectMap(poses) : fields.Map.DeriveMap())
+        foreach (var (name, pose) in ContentProblems.ExpectMap(fields.Map["poses"] ?? fields.Map.DeriveMap()))
         {
             var changes = ContentProblems.ExpectMap(pose);
             if (changes.Without(PlacementKeys).Count > 0)
@@ -45,7 +45,10 @@ internal sealed class MeshPart
     public IEnumerable<string> PoseNames => _poses.Keys.Concat(_children.SelectMany(child => child.PoseNames));
 
     public static MeshPart[] ReadAll(DataNode? list, ContentReader reader) =>
-        [.. (list?.AsItems() ?? []).Select(item => new MeshPart(new PartFields(ContentProblems.ExpectMap(item), reader)))];
+    [
+        .. (list?.AsItems() ?? [])
+            .Select(item => new MeshPart(new PartFields(ContentProblems.ExpectMap(item), reader))),
+    ];
 
     /// <summary>Adds its triangles. Every pose gives the same vertices in the same order.</summary>
     /// <param name="bones">The mesh's bone names so far; it adds its own.</param>

@@ -12,7 +12,7 @@ internal static class Shapes
         var half = Vector3.Abs(size) * 0.5f;
         round = MathF.Min(round, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
         if (round <= 0f)
-            return Extrusion([new(-half.X, -half.Y), new(half.X, -half.Y), new(half.X, half.Y), new(-half.X, half.Y)], size.Z);
+            return Extrusion(Rectangle(half.X, half.Y), size.Z);
 
         // A ball cut into its eight octants, which are pulled apart to the corners.
         var surface = new Surface();
@@ -33,10 +33,11 @@ internal static class Shapes
         }
 
         surface.JoinRows(columns);
-        Vector3[] top = [new(core.X, half.Y, core.Z), new(core.X, half.Y, -core.Z), new(-core.X, half.Y, -core.Z), new(-core.X, half.Y, core.Z)];
-        surface.AddFace(top);
-        surface.AddFace([.. top.Select(corner => corner with { Y = -half.Y }).Reverse()]);
+        surface.AddFace([.. Rectangle(core.X, core.Z).Select(corner => new Vector3(corner.X, half.Y, -corner.Y))]);
+        surface.AddFace([.. Rectangle(core.X, core.Z).Select(corner => new Vector3(corner.X, -half.Y, corner.Y))]);
         return surface;
+
+        static Vector2[] Rectangle(float x, float y) => [new(-x, -y), new(x, -y), new(x, y), new(-x, y)];
     }
 
     /// <param name="round">How much is cut off the two rims.</param>
@@ -91,7 +92,8 @@ internal static class Shapes
             return new Vector3(x * point.X, point.Y, z * point.X);
         }
 
-        static Vector2 PoleNormal(Vector2 normal) => MathF.Abs(normal.Y) > 0.8f ? new(0f, MathF.Sign(normal.Y)) : normal;
+        static Vector2 PoleNormal(Vector2 normal) =>
+            MathF.Abs(normal.Y) > 0.8f ? new(0f, MathF.Sign(normal.Y)) : normal;
     }
 
     /// <summary>Gives an outline in the xy plane, of either direction, a depth along z.</summary>
@@ -126,7 +128,9 @@ internal static class Shapes
             .Select(step => float.SinCosPi(Scalar.Lerp(from, to, step / (float)steps) / 180f))
             .Select(turn => center + new Vector2(turn.CosPi, turn.SinPi) * radius);
 
-    /// <summary>Each point with the direction to the outline's right. A crease comes twice, once for each side.</summary>
+    /// <summary>
+    /// Each point with the direction to the outline's right. A crease comes twice, once for each side.
+    /// </summary>
     private static IEnumerable<(Vector2 Point, Vector2 Normal)> WithNormals(Vector2[] outline)
     {
         var points = outline.Where((point, i) => i == 0 || point != outline[i - 1]).ToArray();

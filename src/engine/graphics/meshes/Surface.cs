@@ -23,7 +23,9 @@ internal sealed class Surface
             AddPoint(corner, normal);
     }
 
-    /// <summary>Joins all points so far as rows. Seen from the front with rows going up, columns go to the left.</summary>
+    /// <summary>
+    /// Joins all points so far as rows. Seen from the front with rows going up, columns go to the left.
+    /// </summary>
     public void JoinRows(int columns)
     {
         for (int point = 0; point < PointCount - columns; point++)
@@ -44,13 +46,16 @@ internal sealed class Surface
         }
     }
 
-    /// <summary>Shifts each point by up to some units. Points in the same place shift alike, so it stays closed.</summary>
+    /// <summary>
+    /// Shifts each point by up to some units. Points in the same place shift alike, so it stays closed.
+    /// </summary>
     public void Roughen(float amount)
     {
         foreach (ref var point in Points)
         {
             var place = Vector3.Round(point.Position * 64f + new Vector3(0.123f));
-            var noise = Vector3.Sin(new Vector3(12.9f, 78.2f, 37.7f) * Vector3.Dot(place, new Vector3(1f, 5.7f, 11.3f)));
+            var noise = Vector3.Sin(
+                new Vector3(12.9f, 78.2f, 37.7f) * Vector3.Dot(place, new Vector3(1f, 5.7f, 11.3f)));
             point.Position += noise * amount;
         }
     }

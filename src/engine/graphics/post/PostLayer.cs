@@ -11,7 +11,9 @@ public enum Antialiasing
     Temporal = 3,
 }
 
-/// <summary>Smooths the edges in the picture of the camera on its entity. Switched off, it stops the volume too.</summary>
+/// <summary>
+/// Smooths the edges in the picture of the camera on its entity. Switched off, it stops the volume too.
+/// </summary>
 public sealed class PostLayer : Behaviour
 {
     public Antialiasing Antialiasing;

@@ -36,7 +36,8 @@ public sealed class LodGroup : Behaviour
     {
         var scale = Vector3.Abs(Transform.WorldScale);
         float size = Size * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)) * Quality.Current.DetailBias;
-        float screenHeight = view.HeightAt(Vector3.Distance(Transform.TransformPoint(LocalReferencePoint), view.Position));
+        float screenHeight =
+            view.HeightAt(Vector3.Distance(Transform.TransformPoint(LocalReferencePoint), view.Position));
         foreach (var level in Levels)
         {
             if (size >= level.ScreenHeight * screenHeight)

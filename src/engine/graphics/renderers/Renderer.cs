@@ -82,7 +82,9 @@ public abstract class Renderer : Behaviour
     public void GetOverrides(PropertyBlock block, int slot = -1) =>
         block.CopyFrom(slot < 0 ? _overrides : SlotOverrides(slot));
 
-    /// <summary>Copies a block into the overrides of a material slot, or of the whole renderer; null clears them.</summary>
+    /// <summary>
+    /// Copies a block into the overrides of a material slot, or of the whole renderer; null clears them.
+    /// </summary>
     public void SetOverrides(PropertyBlock? block, int slot = -1)
     {
         if (slot >= _slotOverrides.Length)
@@ -102,11 +104,17 @@ public abstract class Renderer : Behaviour
         return instance;
     }
 
-    /// <summary>Adds what it shows. Called at most once a picture, and only when it or its shadow may be seen.</summary>
+    /// <summary>
+    /// Adds what it shows. Called at most once a picture, and only when it or its shadow may be seen.
+    /// </summary>
     protected internal abstract void Submit(DrawList list);
 
     /// <summary>An override must call this.</summary>
-    protected override void WhenEnabled() => Drawn.Add(this);
+    protected override void WhenEnabled()
+    {
+        if (Batch is null)
+            Drawn.Add(this);
+    }
 
     /// <summary>An override must call this.</summary>
     protected override void WhenDisabled()

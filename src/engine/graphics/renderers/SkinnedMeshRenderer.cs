@@ -93,19 +93,8 @@ public sealed class SkinnedMeshRenderer : Renderer
             list.AddBlob(Bounds, Matrix4x4.Identity);
     }
 
-    private static Transform? FindBelow(Transform parent, string name)
-    {
-        if (parent.Name == name)
-            return parent;
-
-        foreach (var child in parent.Children)
-        {
-            if (FindBelow(child, name) is { } found)
-                return found;
-        }
-
-        return null;
-    }
+    private static Transform? FindBelow(Transform root, string name) =>
+        root.Name == name ? root : root.FindDescendant(name);
 
     private Transform[] FindBones()
     {

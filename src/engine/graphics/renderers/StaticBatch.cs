@@ -83,7 +83,7 @@ internal sealed class StaticBatch : Renderer, ITransformWatcher
             if (member.Mesh.Version != member.MeshVersion)
                 (_members[renderer], _merged) = (member with { MeshVersion = member.Mesh.Version }, null);
             if (list.WantsBlobs)
-                list.AddBlob(member.Mesh.Bounds, renderer.Transform.LocalToWorld);
+                list.AddBlob(member.Mesh.Bounds, renderer.Transform.LocalToWorld, standsStill: true);
         }
 
         SubmitMesh(list, _merged ??= Merge(), Transform.LocalToWorld);

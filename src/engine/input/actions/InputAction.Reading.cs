@@ -93,6 +93,9 @@ public sealed partial class InputAction
 
         if (wasAtRest)
             Callbacks.Raise(Started, context with { Phase = InputPhase.Started });
+        if (!IsEnabled)
+            return;
+
         if (Kind == ActionKind.Button && Presses.Length > 0)
             PerformPresses(PressInteraction.PressOnly, control, value);
         else

@@ -31,7 +31,7 @@ public sealed partial class InputAction : DataAsset, IChecked
     /// <summary>The controls of a button or a pass-through action.</summary>
     public string[] Bindings = [];
 
-    /// <summary>The controls that push an axis or a direction each way. A stick's axis goes under Right or Up.</summary>
+    /// <summary>What pushes an axis or a direction each way. A stick's axis goes under Right or Up.</summary>
     public string[] Left = [], Right = [], Up = [], Down = [];
 
     /// <summary>A button's interactions; each is performed by itself. Without any, the press performs it.</summary>
@@ -51,7 +51,8 @@ public sealed partial class InputAction : DataAsset, IChecked
     public bool IsMasked { get; set; }
 
     /// <summary>A button action made in code.</summary>
-    public static InputAction Button(string name, params string[] bindings) => new() { Title = name, Bindings = bindings };
+    public static InputAction Button(string name, params string[] bindings) =>
+        new() { Title = name, Bindings = bindings };
 
     /// <summary>A held stick or direction key counts from the next frame; a button waits for a new press.</summary>
     public void Enable()

@@ -40,7 +40,7 @@ public sealed class Gamepad : ButtonDevice<GamepadButton>
     public Gamepad(GamepadMake make = GamepadMake.Other) : base(InputKind.Gamepad)
     {
         Make = make;
-        _axes = [AddControl("leftStickX"), AddControl("leftStickY"), AddControl("rightStickX"), AddControl("rightStickY")];
+        _axes = Array.ConvertAll(Enum.GetValues<GamepadAxis>(), axis => AddControl(NameOf(axis)));
     }
 
     public GamepadMake Make { get; }

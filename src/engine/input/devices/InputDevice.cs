@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Ostrevan.Engine;
 
 public enum InputKind
@@ -42,7 +44,7 @@ public abstract class InputDevice(InputKind kind)
     {
     }
 
-    /// <summary>Whether a reading waits for the next frame, so that even in a long one polling sees taps in order.</summary>
+    /// <summary>Whether a reading waits for the next frame, so that polling sees every tap in order.</summary>
     internal virtual bool MustWait(InputControl control, Vector2 reading) =>
         control.IsButton && reading.X > 0f && (control.WentUp || _tapFrame == Inputs.Frame);
 
@@ -53,7 +55,10 @@ public abstract class InputDevice(InputKind kind)
             _tapFrame = Inputs.Frame;
     }
 
-    private protected static void Set(InputControl control, float value) => Inputs.Queue(control, new Vector2(value, 0f));
+    private protected static void Set(InputControl control, float value) =>
+        Inputs.Queue(control, new Vector2(value, 0f));
+
+    private protected static string NameOf(Enum value) => JsonNamingPolicy.CamelCase.ConvertName(value.ToString());
 
     private protected InputControl AddControl(string name, bool isButton = false)
     {
@@ -70,10 +75,7 @@ public abstract class ButtonDevice<TButton> : InputDevice where TButton : struct
     private protected ButtonDevice(InputKind kind) : base(kind)
     {
         foreach (var button in Enum.GetValues<TButton>())
-        {
-            string name = button.ToString();
-            _buttons[button] = AddControl(char.ToLowerInvariant(name[0]) + name[1..], isButton: true);
-        }
+            _buttons[button] = AddControl(NameOf(button), isButton: true);
     }
 
     public InputControl this[TButton button] => _buttons[button];

@@ -1,11 +1,15 @@
 namespace Ostrevan.Engine;
 
-/// <summary>A mesh prepared for collisions: its triangles in a tree of boxes, and its hull. Colliders share it.</summary>
+/// <summary>
+/// A mesh prepared for collisions: its triangles in a tree of boxes, and its hull. Colliders share it.
+/// </summary>
 internal sealed class CollisionMesh
 {
     private const int LeafSize = 4;
 
-    /// <summary>A hull keeps the farthest corner in this many directions, which bounds what a fine mesh costs.</summary>
+    /// <summary>
+    /// A hull keeps the farthest corner in this many directions, which bounds what a fine mesh costs.
+    /// </summary>
     private const int HullDirections = 160;
 
     private readonly Triangle[] _triangles;

@@ -19,7 +19,9 @@ internal readonly partial record struct Convex
     public Vector3 ClosestPoint(Vector3 point) =>
         Sphere(point, 0f).IsCoreApart(this, out var gap) && gap.Width > 0f ? gap.Point : point;
 
-    /// <summary>Measures the gap to another shape, if it is narrower than a limit. A triangle has only a front.</summary>
+    /// <summary>
+    /// Measures the gap to another shape, if it is narrower than a limit. A triangle has only a front.
+    /// </summary>
     public bool IsWithin(float limit, in Convex other, out Gap gap)
     {
         if (other.IsTriangle)

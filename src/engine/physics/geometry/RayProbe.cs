@@ -44,7 +44,8 @@ internal static class RayProbe
         return closing > 0f && IsOver(triangle.Center + origin + direction * distance, triangle, normal);
     }
 
-    private static bool HitsBox(Vector3 origin, Vector3 direction, in Convex box, out float distance, out Vector3 normal)
+    private static bool HitsBox(
+        Vector3 origin, Vector3 direction, in Convex box, out float distance, out Vector3 normal)
     {
         (distance, normal) = (float.MinValue, default);
         float exit = float.MaxValue;
@@ -71,7 +72,8 @@ internal static class RayProbe
         return distance <= exit && exit > 0f;
     }
 
-    private static bool HitsAny(Vector3 origin, Vector3 direction, in Convex shape, out float distance, out Vector3 normal)
+    private static bool HitsAny(
+        Vector3 origin, Vector3 direction, in Convex shape, out float distance, out Vector3 normal)
     {
         bool hits = NarrowPhase.RayCast(shape, origin - direction * Backlash, direction, out float along, out var side);
         (distance, normal) = (along - Backlash, side);

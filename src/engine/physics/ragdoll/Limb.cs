@@ -30,6 +30,9 @@ internal sealed class Limb
     public HumanBone Bone { get; }
     public Rigidbody Body { get; }
 
+    private bool IsHinged =>
+        Bone is HumanBone.LeftLowerArm or HumanBone.RightLowerArm or HumanBone.LeftLowerLeg or HumanBone.RightLowerLeg;
+
     /// <summary>More even than a real body's, since a light limb on a heavy one stretches the joint.</summary>
     private float MassShare => Bone switch
     {
@@ -47,7 +50,8 @@ internal sealed class Limb
         {
             var limb = limbs[(int)bone] = new Limb(ragdoll, figure, bone);
             var parent = Humanoid.ParentOf(bone) is { } above ? limbs[(int)above] : null;
-            limb.Place(parent?.Body.Transform.TransformPoint(figure[bone].LocalPosition) ?? default, Quaternion.Identity);
+            var joint = parent?.Body.Transform.TransformPoint(figure[bone].LocalPosition) ?? default;
+            limb.Place(joint, Quaternion.Identity);
             if (parent is not null)
                 limb.HangOn(parent, figure.TipOf(bone).Normalized);
         }
@@ -98,7 +102,7 @@ internal sealed class Limb
         };
         Add<BallSocket>().Initialize(Body.Position);
         Add<ConeLimit>().Initialize(middle * along, along, AngularLimit.FromDegree(0f, swing));
-        if (Bone is HumanBone.LeftLowerArm or HumanBone.RightLowerArm or HumanBone.LeftLowerLeg or HumanBone.RightLowerLeg)
+        if (IsHinged)
             Add<HingeAngle>().Initialize(Vector3.UnitX, AngularLimit.Full);
         else
             Add<TwistAngle>().Initialize(along, along, AngularLimit.FromDegree(-40f, 40f));

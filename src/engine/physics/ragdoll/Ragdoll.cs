@@ -54,6 +54,7 @@ public sealed class Ragdoll : Behaviour, ILateStep, IChecked
         var velocity = Body.StoppedVelocity * Settings.Momentum;
         var stride = Vector3.ProjectOnPlane(velocity, Vector3.Up).ClampLength(FullRun) / FullRun;
         var spin = (Vector3.Cross(Vector3.Up, stride) + RandomSource.Game.InsideUnitSphere() * 0.5f) * Settings.Tumble;
+        velocity.Y += stride.Length() * Settings.Lift * RandomSource.Game.Range(0.5f, 1f);
 
         foreach (var collider in Body.Entity.GetAll<Collider>())
             collider.Enabled = false;

@@ -21,6 +21,9 @@ public sealed class RagdollConfiguration : DataAsset
     /// <summary>Radians a second at which a figure that falls in full run pitches forward.</summary>
     public float Tumble = 7f;
 
+    /// <summary>Units a second that a figure in full run is thrown upward at most: room to tumble.</summary>
+    public float Lift = 8f;
+
     /// <summary>Times the world's gravity; more than 1 keeps a fall from looking like slow motion.</summary>
     public float GravityScale = 2f;
 

@@ -47,7 +47,9 @@ internal static class Broadphase
         Stale.Clear();
     }
 
-    /// <summary>Adds the colliders whose bounds reach into an area, oldest first, whatever shape the tree has.</summary>
+    /// <summary>
+    /// Adds the colliders whose bounds reach into an area, oldest first, whatever shape the tree has.
+    /// </summary>
     public static void Find(Bounds area, LayerMask layers, bool withTriggers, List<Proxy> results)
     {
         Tree.Query(Found, new JBoundingBox(area.Min, area.Max));

@@ -77,6 +77,13 @@ internal struct Contact
     public readonly void Register(float seconds)
     {
         var (body, other) = (_own.Body!, OtherBody);
+        if (_own.IsWalker && _other.Proxy.IsWalker)
+        {
+            body.GiveWay(Gap.Normal, -Gap.Width, side: 1f);
+            other!.GiveWay(-Gap.Normal, -Gap.Width, side: -1f);
+            return;
+        }
+
         if (_other.Proxy.IsDynamic)
         {
             body.Kick(other!, Gap.Point, -Gap.Normal);
@@ -116,14 +123,14 @@ internal struct Contact
 
     /// <summary>
     /// A walker's feet hold fast, so that it neither skids after a landing nor slips off a moving platform. Its sides
-    /// are slick, or walls and neighbours would hold back its jumps.
+    /// are slick, or walls would hold back its jumps.
     /// </summary>
     private static float GripOf(Proxy proxy, Vector3 push)
     {
-        if (proxy is not { IsDynamic: true, Body.IsUpright: true, Shape.IsRound: true })
+        if (!proxy.IsWalker)
             return 1f;
 
-        return Walk.IsGround(push, proxy.Body.Transform.Up) ? FootGrip : 0f;
+        return Walk.IsGround(push, proxy.Body!.Transform.Up) ? FootGrip : 0f;
     }
 
     /// <summary>A kinematic collider already stands where the solver's body gets at the end of the step.</summary>

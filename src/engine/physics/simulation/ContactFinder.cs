@@ -6,7 +6,9 @@ internal static class ContactFinder
     /// <summary>Units. Colliders this close have begun to touch.</summary>
     private const float TouchGap = 0.02f;
 
-    /// <summary>Units. A contact lasts until the gap is this wide, so that a run over bumps keeps its footing.</summary>
+    /// <summary>
+    /// Units. A contact lasts until the gap is this wide, so that a run over bumps keeps its footing.
+    /// </summary>
     private const float PartingGap = 0.1f;
 
     private static readonly List<Proxy> Nearby = [];

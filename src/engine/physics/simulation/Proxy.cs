@@ -41,6 +41,9 @@ internal sealed partial class Proxy : IDynamicTreeProxy, ITransformWatcher
     public int Layer => Collider.Entity.Layer;
     public bool IsDynamic => Body is { IsKinematic: false };
 
+    /// <summary>Whether it is a capsule or a ball that cannot tip over.</summary>
+    public bool IsWalker => Body is { IsKinematic: false, IsUpright: true } && Shape.IsRound;
+
     /// <summary>The whole shape, or for a mesh, its hull.</summary>
     public Convex Shape { get; private set; }
 

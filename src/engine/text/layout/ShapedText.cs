@@ -11,11 +11,19 @@ internal sealed class ShapedText
     private const string IconStandIn = "•";
 
     private readonly TextBlock _block = new() { FontMapper = new FaceMapper(), Alignment = TextAlignment.Left };
-    private readonly TextRequest _request;
+    private readonly List<Color?> _colors = [];
+    private RunStyle? _run;
 
-    public ShapedText(TextRequest request)
+    public TextRequest Request { get; private set; }
+
+    public bool IsRightToLeft { get; private set; }
+
+    /// <summary>Takes another text, in the buffers of the last.</summary>
+    public void Reset(TextRequest request)
     {
-        _request = request;
+        (Request, _run) = (request, null);
+        _block.Clear();
+        _colors.Clear();
         var spans = request.RichText ? Markup.Parse(request.Text, request.Style) : [new(request.Text, request.Style)];
         foreach (var span in spans)
         {
@@ -30,7 +38,8 @@ internal sealed class ShapedText
         _block.BaseDirection = IsRightToLeft ? TextDirection.RTL : TextDirection.LTR;
     }
 
-    public bool IsRightToLeft { get; }
+    /// <summary>Colours are kept beside the runs, so that a change of colour does not split a word.</summary>
+    public Color? ColorAt(int codePoint) => _colors[codePoint];
 
     /// <summary>Breaks the text into lines of at most this many ems. The next call replaces them.</summary>
     public IReadOnlyList<TextLine> Lines(float width)
@@ -54,23 +63,25 @@ internal sealed class ShapedText
         var face = FontFallback.Main(style.Weight);
         float size = FontFace.Em * icon.Advance * FontFace.Em / face.Outlines.MeasureText(IconStandIn);
         _block.AddText(IconStandIn, new RunStyle(face, style, icon) { FontSize = size * style.Scale });
+        _colors.Add(style.Color);
     }
 
     private void AddText(string text, SpanStyle style)
     {
-        RunStyle? run = null;
+        var uncolored = style with { Color = null };
         foreach (var written in text.ReplaceLineEndings("\n").Replace('\t', ' ').EnumerateRunes())
         {
-            var (face, character) = ChooseFace(written, style, run?.Face);
-            if (face != run?.Face)
+            var (face, character) = ChooseFace(written, style, _run?.Face);
+            if (face != _run?.Face || uncolored != _run.Span)
             {
                 // Spreading a joined script would tear its words apart.
-                float spacing = IsRightToLeftLetter(character) ? MathF.Min(_request.Spacing, 0f) : _request.Spacing;
+                float spacing = IsRightToLeftLetter(character) ? MathF.Min(Request.Spacing, 0f) : Request.Spacing;
                 float size = FontFace.Em * style.Scale;
-                run = new RunStyle(face, style, null) { FontSize = size, LetterSpacing = spacing * size };
+                _run = new RunStyle(face, uncolored, null) { FontSize = size, LetterSpacing = spacing * size };
             }
 
-            _block.AddText(character.ToString(), run);
+            _block.AddText(character.ToString(), _run);
+            _colors.Add(style.Color);
         }
     }
 
@@ -78,7 +89,7 @@ internal sealed class ShapedText
     {
         if (FontFallback.IsInvisible(character) || character.Value == ' ')
             return (previous ?? FontFallback.Main(style.Weight), character);
-        if (FontFallback.Shipped(character, style.Weight, style.Font, _request.Language) is { } face)
+        if (FontFallback.Shipped(character, style.Weight, style.Font, Request.Language) is { } face)
             return (face, character);
 
         TextAudit.ReportMissingGlyph(character);

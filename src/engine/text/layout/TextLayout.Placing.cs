@@ -83,7 +83,7 @@ public sealed partial class TextLayout
 
             var glyph = new PlacedGlyph(
                 style.Face.ShapeOf(run.Glyphs[i]), origin, size, style.Span.Italic, _characters.Count - 1,
-                style.Span.Color);
+                _shaped!.ColorAt(cluster));
             if (style.Icon is null)
                 _glyphs.Add(glyph);
             foreach (var (shape, color) in style.Icon?.Shapes ?? [])

@@ -12,7 +12,6 @@ public sealed partial class TextLayout
 
     private readonly List<PlacedGlyph> _glyphs = [];
     private readonly List<Rect> _characters = [];
-    private TextRequest _request;
     private ShapedText? _shaped;
     private Frame? _frame;
     private Vector2? _unwrapped;
@@ -78,12 +77,12 @@ public sealed partial class TextLayout
     {
         var request = TextRequest.Of(text);
         float lineHeight = (text.Style ?? TextLook.Plain).LineHeight;
-        if (_shaped is not null && request == _request && lineHeight == _lineHeight)
+        if (request == _shaped?.Request && lineHeight == _lineHeight)
             return _shaped;
 
-        (_request, _lineHeight) = (request, lineHeight);
-        (_frame, _unwrapped, _wrapped) = (null, null, null);
-        return _shaped = new ShapedText(request);
+        (_lineHeight, _frame, _unwrapped, _wrapped) = (lineHeight, null, null, null);
+        (_shaped ??= new ShapedText()).Reset(request);
+        return _shaped;
     }
 
     private float FittingSize(ShapedText shaped, Frame frame)
@@ -115,7 +114,8 @@ public sealed partial class TextLayout
         ? new Vector2(0f, _lineHeight)
         : new Vector2(lines.Max(line => ExtentOf(line).Width), lines.Sum(HeightOf));
 
-    private readonly record struct Frame(Rect Box, Vector2 Room, float Size, float MinSize, bool Wrap, TextAnchor Anchor)
+    private readonly record struct Frame(
+        Rect Box, Vector2 Room, float Size, float MinSize, bool Wrap, TextAnchor Anchor)
     {
         public float LineWidth(float size) => Wrap ? Room.X / size : float.PositiveInfinity;
     }

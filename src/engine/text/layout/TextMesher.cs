@@ -9,7 +9,7 @@ namespace Ostrevan.Engine;
 internal readonly record struct TextCorner(
     Vector2 Position, Vector2 Uv, Color Color, int Character, float Swell, float Softness);
 
-/// <summary>Turns a layout into quads: all shadows, all outlines, then the faces, so that none covers a letter.</summary>
+/// <summary>Turns a layout into quads: all shadows, all outlines, then the faces, which nothing covers.</summary>
 internal sealed class TextMesher
 {
     private const float ItalicSlant = 0.2f;
@@ -47,7 +47,10 @@ internal sealed class TextMesher
         void AddLayer(Layer layer)
         {
             foreach (var glyph in layout.Glyphs)
-                AddQuad(glyph, layout.Characters[glyph.Character], characters?[glyph.Character].Colors ?? colors, layer);
+            {
+                int index = glyph.Character;
+                AddQuad(glyph, layout.Characters[index], characters?[index].Colors ?? colors, layer);
+            }
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class LanguageList : DataAsset, IChecked
         for (int length = parts.Length; length > 0; length--)
         {
             string code = string.Join('-', parts[..length]);
-            if (Array.Find(Languages, language => language.Code == code || language.AlsoFor.Contains(code)) is { } found)
+            if (Array.Find(Languages, known => known.Code == code || known.AlsoFor.Contains(code)) is { } found)
                 return found;
         }
 

@@ -64,7 +64,8 @@ public static class Localization
     }
 
     /// <summary>Whether there are terms like it with something in parentheses behind: "UI/Jump (Gamepad)".</summary>
-    public static bool HasVariants(string term) => Terms.Any(known => known.StartsWith(term + " (", StringComparison.Ordinal));
+    public static bool HasVariants(string term) =>
+        Terms.Any(known => known.StartsWith(term + " (", StringComparison.Ordinal));
 
     /// <summary>Reports a stored field's term if it is unknown. An empty one is taken to be set later.</summary>
     public static void CheckTerm(this ContentCheck check, string field, string term)

@@ -25,9 +25,9 @@ public record struct Anchoring : IReadFromContent
     /// <summary>Both anchors and the pivot at one point.</summary>
     public static Anchoring At(float x, float y) => Across(x, y, x, y);
 
-    /// <summary>Spans two anchors, with the pivot midway between them.</summary>
+    /// <summary>Spans two anchors, with the pivot in the middle of each axis on which they differ.</summary>
     public static Anchoring Across(float x0, float y0, float x1, float y1) =>
-        new() { Min = new(x0, y0), Max = new(x1, y1), Pivot = new Vector2(x0 + x1, y0 + y1) / 2f };
+        new() { Min = new(x0, y0), Max = new(x1, y1), Pivot = new(x0 == x1 ? x0 : 0.5f, y0 == y1 ? y0 : 0.5f) };
 
     void IReadFromContent.Read(DataNode node, ContentReader reader)
     {

@@ -54,7 +54,8 @@ public sealed partial class Canvas
     {
         foreach (var (graphic, state) in Picture)
         {
-            var context = new GraphicContext(overlay, state.ToScreen, graphic.Tint with { A = graphic.Tint.A * state.Alpha });
+            var tint = graphic.Tint with { A = graphic.Tint.A * state.Alpha };
+            var context = new GraphicContext(overlay, state.ToScreen, tint);
             if (!graphic.IsLive || context.Tint.A <= 0f)
                 continue;
 

@@ -26,7 +26,7 @@ public sealed partial class Canvas : UiBehaviour
     /// <summary>The screen that its contents are designed for, in canvas units.</summary>
     public Vector2 ReferenceSize = new(1920f, 1080f);
 
-    /// <summary>Pins it over its entity's place in the world, at the size of its own rectangle, like a map's label.</summary>
+    /// <summary>Pins it over its entity's place in the world, at its rectangle's size, like a map's label.</summary>
     public bool FollowsWorld;
 
     /// <summary>Pixels to a canvas unit.</summary>

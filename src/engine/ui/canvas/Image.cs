@@ -6,7 +6,7 @@ public enum FillDirection
     Upward,
 }
 
-/// <summary>A panel with round corners, a border, a gradient and a soft shadow; or a sprite in its own proportions.</summary>
+/// <summary>A rounded panel with a border, a gradient and a soft shadow; or a sprite in its own proportions.</summary>
 public sealed class Image : Graphic
 {
     /// <summary>Shown in place of the panel, as large as fits.</summary>
@@ -65,8 +65,8 @@ public sealed class Image : Graphic
         float radius = MathF.Min(Radius, MathF.Min(area.Width, area.Height) / 2f);
         if (shadow.A > 0f)
         {
-            context.Overlay.AddRoundedRect(
-                new Rect(area.Min + ShadowOffset, area.Size), shadow, radius, softness: ShadowBlur, toScreen: context.ToScreen);
+            var cast = new Rect(area.Min + ShadowOffset, area.Size);
+            context.Overlay.AddRoundedRect(cast, shadow, radius, softness: ShadowBlur, toScreen: context.ToScreen);
         }
 
         if (Color.A <= 0f && Border <= 0f)
@@ -74,7 +74,7 @@ public sealed class Image : Graphic
 
         var color = Color * context.Tint;
         context.Overlay.AddRoundedRect(
-            area, color, radius, Border, BorderColor * context.Tint, toScreen: context.ToScreen, bottomColor: color * Shade);
+            area, color, radius, Border, BorderColor * context.Tint, softness: 0f, context.ToScreen, color * Shade);
     }
 
     private void DrawSprite(in GraphicContext context, Rect area, Vector2 filled, Color top, Color bottom)

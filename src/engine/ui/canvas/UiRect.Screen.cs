@@ -8,7 +8,7 @@ public sealed partial class UiRect
     /// <summary>The pixels that it covers; of a rolled rectangle, the box around it.</summary>
     public Rect ScreenArea => Enclose(Area, ToScreen);
 
-    /// <summary>A scale about the centre that only shows in the picture, so that it fights no layout or tween.</summary>
+    /// <summary>A scale about the centre that only shows in the picture, so it fights no layout or tween.</summary>
     internal float Swell { get; set; } = 1f;
 
     /// <summary>The point of its own space that lies under a pixel.</summary>

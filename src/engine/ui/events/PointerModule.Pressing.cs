@@ -38,7 +38,8 @@ public abstract partial class PointerModule
         (pointer.PressPosition, pointer.Delta, pointer.UsesDragThreshold) = (pointer.Position, default, true);
         pointer.IsDragging = false;
         var target = pointer.Target;
-        var pressed = UiEvents.Bubble(target, pointer, static (IPointerDownHandler h, PointerData p) => h.WhenPointerDown(p))
+        var pressed =
+            UiEvents.Bubble(target, pointer, static (IPointerDownHandler h, PointerData p) => h.WhenPointerDown(p))
             ?? UiEvents.HandlerOf<IClickHandler>(target);
 
         bool countsOn = pressed == _lastPress.Entity && pointer.Button == _lastPress.Button

@@ -76,11 +76,12 @@ public abstract partial class PointerModule : InputModule
         int depth = 0;
         for (var step = target.OrNull()?.Transform; step is not null; step = step.Parent)
         {
-            if (hovered.Contains(step.Entity))
+            var entity = step.Entity;
+            if (hovered.Contains(entity))
                 continue;
 
-            hovered.Insert(Math.Min(depth++, hovered.Count), step.Entity);
-            UiEvents.Send(step.Entity, pointer, static (IPointerEnterHandler h, PointerData p) => h.WhenPointerEntered(p));
+            hovered.Insert(Math.Min(depth++, hovered.Count), entity);
+            UiEvents.Send(entity, pointer, static (IPointerEnterHandler h, PointerData p) => h.WhenPointerEntered(p));
         }
     }
 

@@ -18,7 +18,8 @@ public sealed class StandardInputModule : PointerModule
     private bool Navigate()
     {
         var move = MoveOf(new Vector2(Inputs.Axis("Horizontal"), Inputs.Axis("Vertical")), DeadZone);
-        bool isNew = move.Direction != _held || Inputs.ButtonWentDown("Horizontal") || Inputs.ButtonWentDown("Vertical");
+        bool isNew = move.Direction != _held
+            || Inputs.ButtonWentDown("Horizontal") || Inputs.ButtonWentDown("Vertical");
         _held = move.Direction;
         return isNew && _held != MoveDirection.None && SendMove(move);
     }

@@ -3,7 +3,8 @@ namespace Ostrevan.Engine;
 /// <summary>Finds the handlers of interface events and calls them.</summary>
 public static class UiEvents
 {
-    public static Action<IMoveHandler, MoveData> DefaultMoveDispatch { get; } = (handler, move) => handler.WhenMoved(move);
+    public static Action<IMoveHandler, MoveData> DefaultMoveDispatch { get; } =
+        (handler, move) => handler.WhenMoved(move);
 
     /// <summary>Every move event reaches its handlers through this; a game may put its own rules here.</summary>
     public static Action<IMoveHandler, MoveData> MoveDispatch { get; set; } = DefaultMoveDispatch;

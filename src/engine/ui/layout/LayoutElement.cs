@@ -1,6 +1,6 @@
 namespace Ostrevan.Engine;
 
-/// <summary>Overrides what its entity asks of a layout. A negative part is left to the entity's other elements.</summary>
+/// <summary>Overrides what its entity asks of a layout. A negative part is left to its other elements.</summary>
 public sealed class LayoutElement : UiBehaviour, ILayoutElement, ILayoutIgnorer
 {
     /// <summary>The least width and height, in canvas units.</summary>

@@ -32,7 +32,8 @@ public abstract class LayoutGroup : UiBehaviour, ILayoutElement, IChildrenChange
         var members = ScratchList<UiRect>.Rent();
         foreach (var child in Transform.Children)
         {
-            bool isIgnored = child.Entity.Get<ILayoutIgnorer>() is { IgnoreLayout: true } and Component { IsLive: true };
+            var ignorer = child.Entity.Get<ILayoutIgnorer>();
+            bool isIgnored = ignorer is { IgnoreLayout: true } and Component { IsLive: true };
             if (!isIgnored && child.Entity.Get<UiRect>() is { IsLive: true } rect)
                 members.Items.Add(rect);
         }

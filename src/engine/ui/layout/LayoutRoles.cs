@@ -4,7 +4,7 @@ namespace Ostrevan.Engine;
 /// <param name="Flexible">Its share of the room left over once all have their preferred size.</param>
 public readonly record struct LayoutSize(float Min = -1f, float Preferred = -1f, float Flexible = -1f);
 
-/// <summary>Tells layouts how big its entity wants to be. Call <c>InvalidateLayout</c> when the answer changes.</summary>
+/// <summary>Tells layouts how big its entity wants to be. Call <c>InvalidateLayout</c> when that changes.</summary>
 public interface ILayoutElement
 {
     /// <summary>Among an entity's elements the highest with an opinion counts; among equals, the largest.</summary>

@@ -4,7 +4,8 @@ namespace Ostrevan.Engine;
 /// Slides a larger rectangle behind its own, by wheel and drag, and keeps the selection in view. Give the entity a
 /// <see cref="ClipMask"/>, and a graphic to catch the pointer between the entries.
 /// </summary>
-public sealed class ScrollView : UiBehaviour, ILateStep, IScrollHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollView : UiBehaviour, ILateStep, IScrollHandler,
+    IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>Real seconds in which a glide is about two thirds done.</summary>
     private const float GlideTime = 0.08f;
@@ -12,7 +13,7 @@ public sealed class ScrollView : UiBehaviour, ILateStep, IScrollHandler, IBeginD
     /// <summary>The child that slides. It scrolls along each axis on which it is larger than the view.</summary>
     public UiRect? Content;
 
-    /// <summary>Spans the part of its parent's height that stands for the part in view.</summary>
+    /// <summary>Spans the part of its parent's height that stands for the part in view, and can be dragged.</summary>
     public UiRect? Thumb;
 
     /// <summary>Canvas units for one notch of the wheel.</summary>
@@ -24,11 +25,16 @@ public sealed class ScrollView : UiBehaviour, ILateStep, IScrollHandler, IBeginD
     // How far the content still has to slide.
     private Vector2 _glide;
     private bool _isDragging;
+    private bool _isHoldingThumb;
     private Entity? _followed;
 
     public void WhenScrolled(PointerData pointer) => _glide -= pointer.ScrollDelta * WheelStep;
 
-    public void WhenDragBegan(PointerData pointer) => _isDragging = pointer.Button == MouseButton.Left;
+    public void WhenDragBegan(PointerData pointer)
+    {
+        _isDragging = pointer.Button == MouseButton.Left;
+        _isHoldingThumb = Thumb is not null && Thumb.ScreenArea.Contains(pointer.PressPosition);
+    }
 
     public void WhenDragged(PointerData pointer)
     {
@@ -36,10 +42,12 @@ public sealed class ScrollView : UiBehaviour, ILateStep, IScrollHandler, IBeginD
             return;
 
         var step = UiRect.FromScreen(pointer.Position) - UiRect.FromScreen(pointer.Position - pointer.Delta);
+        if (_isHoldingThumb)
+            step *= new Vector2(0f, -Content.Area.Height / UiRect.Area.Height);
         Content.Position += Limit(Content, step);
 
         // What a release right now would coast on for.
-        _glide = Clock.UnscaledDelta > 0f ? step * GlideTime / Clock.UnscaledDelta : default;
+        _glide = !_isHoldingThumb && Clock.UnscaledDelta > 0f ? step * GlideTime / Clock.UnscaledDelta : default;
     }
 
     public void WhenDragEnded(PointerData pointer) => _isDragging = false;
@@ -76,7 +84,8 @@ public sealed class ScrollView : UiBehaviour, ILateStep, IScrollHandler, IBeginD
 
         UiLayout.Settle();
         var (area, view, margin) = (AreaOf(rect), UiRect.Area, new Vector2(Margin));
-        _glide = Vector2.Max(default, view.Min - area.Min + margin) + Vector2.Min(default, view.Max - area.Max - margin);
+        _glide = Vector2.Max(default, view.Min - area.Min + margin)
+            + Vector2.Min(default, view.Max - area.Max - margin);
     }
 
     /// <summary>As much of a slide as leaves no gap at the content's ends.</summary>

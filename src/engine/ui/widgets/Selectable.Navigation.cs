@@ -54,7 +54,7 @@ public partial class Selectable : IMoveHandler
 
     private Selectable? FindNearest(Vector2 step, Transform? within)
     {
-        int along = step.X != 0f ? 0 : 1;
+        var (along, across) = step.X != 0f ? (0, 1) : (1, 0);
         var from = UiRect.ScreenArea;
         (Selectable? Widget, float Cost) best = (null, float.MaxValue);
         foreach (var other in All)
@@ -68,8 +68,10 @@ public partial class Selectable : IMoveHandler
 
             var offset = to.Center - from.Center;
             var gap = Vector2.Abs(offset) - (to.Size + from.Size) / 2f;
-            bool isAhead = Vector2.Dot(offset, step) > 0f && gap[along] > -MathF.Min(to.Size[along], from.Size[along]) / 2f;
-            float cost = gap[along] + SidewaysCost * MathF.Max(0f, gap[1 - along]) + 0.01f * MathF.Abs(offset[1 - along]);
+            bool isAhead = Vector2.Dot(offset, step) > 0f && gap[along] > -Vector2.Min(to.Size, from.Size)[along] / 2f;
+
+            // Among widgets that are equally near, the best centred wins.
+            float cost = gap[along] + SidewaysCost * MathF.Max(0f, gap[across]) + 0.01f * MathF.Abs(offset[across]);
             if (isAhead && cost < best.Cost)
                 best = (other, cost);
         }

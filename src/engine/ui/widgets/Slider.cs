@@ -71,6 +71,7 @@ public sealed class Slider : Selectable, IPrepareDragHandler, IDragHandler
             return;
 
         float x = Ease(Handle.AnchorMax.X, fraction, blend);
-        Handle.Anchor = Handle.Anchor with { Min = Handle.AnchorMin with { X = x }, Max = Handle.AnchorMax with { X = x } };
+        Handle.AnchorMin = Handle.AnchorMin with { X = x };
+        Handle.AnchorMax = Handle.AnchorMax with { X = x };
     }
 }

@@ -1,6 +1,6 @@
 namespace Ostrevan.Engine;
 
-/// <summary>A widget that is on or off: a checkbox, a switch, or in a <see cref="ToggleGroup"/> a tab or choice.</summary>
+/// <summary>Is on or off: a checkbox, a switch, or in a <see cref="ToggleGroup"/> a tab or choice.</summary>
 public sealed class ToggleButton : Pressable
 {
     /// <summary>A graphic that shows only while it is on.</summary>

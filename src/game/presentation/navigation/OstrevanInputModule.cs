@@ -11,6 +11,9 @@ public sealed partial class OstrevanInputModule : PointerModule
     private Entity? m_CurrentFocusedEntity;
     private PointerData? m_InputPointerEvent;
 
+    // A menu that opened behind another window still needs its first selection when the player comes back.
+    private bool _isActivationOwed;
+
     /// <summary>The named axis that moves left and right.</summary>
     [Serialized] private string m_HorizontalAxis = "Horizontal";
 
@@ -56,8 +59,8 @@ public sealed partial class OstrevanInputModule : PointerModule
 
     public InputMode inputMode => InputMode.Mouse;
 
-    private static bool IsIgnoringInput =>
-        !Application.IsFocused && (OperatingSystem.IsMacOS() || OperatingSystem.IsWindows() || OperatingSystem.IsLinux());
+    private static bool IsIgnoringInput => !Application.IsFocused
+        && Application.Platform is RuntimePlatform.MacOS or RuntimePlatform.Windows or RuntimePlatform.Linux;
 
     /// <summary>The entity under the mouse.</summary>
     public Entity? GetCurrentFocusedEntity() => m_CurrentFocusedEntity;
@@ -70,6 +73,8 @@ public sealed partial class OstrevanInputModule : PointerModule
         if (IsIgnoringInput)
             return;
 
+        if (_isActivationOwed)
+            ActivateModule();
         if (!SendSelectedStep() && EventSystem.SendsNavigation && !SendMoveWhenDue())
             SendButtons(m_SubmitButton, m_CancelButton);
         if (!ProcessTouches() && Inputs.Mouse.IsConnected)
@@ -88,7 +93,8 @@ public sealed partial class OstrevanInputModule : PointerModule
 
     public override void ActivateModule()
     {
-        if (IsIgnoringInput)
+        _isActivationOwed = IsIgnoringInput;
+        if (_isActivationOwed)
             return;
 
         m_LastMousePosition = m_MousePosition = Inputs.Mouse.Position;

@@ -78,6 +78,21 @@ public sealed class MenuInputTests
         Assert.Equal("A enter, A drag, A end drag", EventRecorder.Take());
     }
 
+    [WorldFact]
+    public void AMenuThatOpensWithoutFocusGetsItsSelectionWhenFocusReturns()
+    {
+        using var world = TestWorld.WithScene(Pads);
+        Application.ReportFocus(false);
+        world.Find("Events").Active = false;
+        world.Find("Events").Active = true;
+        world.Run();
+        Assert.Null(world.SelectedName);
+
+        Application.ReportFocus(true);
+        world.Run();
+        Assert.Equal("A", world.SelectedName);
+    }
+
     [WorldTheory]
     [InlineData("{}", "Near")]
     [InlineData("{ Selectables: [Locked, Hidden, Far] }", "Far")]

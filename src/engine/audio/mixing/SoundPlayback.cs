@@ -1,7 +1,7 @@
 namespace Ostrevan.Engine;
 
 /// <summary>The state behind a <see cref="SoundInstance"/>. Reused once it is released and silent.</summary>
-internal sealed partial class Playback(Mixer mixer)
+internal sealed partial class SoundPlayback(Mixer mixer)
 {
     private readonly Dictionary<string, float> _parameters = [];
     private readonly List<Voice> _voices = [];

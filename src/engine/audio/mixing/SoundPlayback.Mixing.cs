@@ -1,6 +1,6 @@
 namespace Ostrevan.Engine;
 
-internal sealed partial class Playback
+internal sealed partial class SoundPlayback
 {
     private Shaping _shaping;
     private float _envelope;

@@ -1,0 +1,64 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Ostrevan.Desktop;
+
+/// <summary>
+/// The system's sound output. It pulls from the mixer on a thread of its own, so a long frame is not heard.
+/// </summary>
+internal sealed unsafe class SoundDevice : IDisposable
+{
+    private const int BufferLength = 512;
+
+    private static Action<Span<Vector2>>? _render;
+
+    private readonly SDL_AudioStream* _stream;
+
+    /// <summary>Without a device the game runs silently.</summary>
+    public SoundDevice()
+    {
+        _stream = Open();
+        if (_stream is null)
+        {
+            // The driver that plays to nothing keeps the mixer going, and with it whatever moves to the music.
+            Log.Info($"No sound device ({SDL_GetError()}); playing silently.");
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "dummy", SDL_HintPriority.SDL_HINT_OVERRIDE);
+            _stream = Open();
+        }
+
+        if (_stream is null)
+            return;
+
+        _render = Audio.ConnectDevice();
+        SDL_ResumeAudioStreamDevice(_stream);
+    }
+
+    public void Dispose()
+    {
+        if (_stream is not null)
+            SDL_DestroyAudioStream(_stream);
+    }
+
+    private static SDL_AudioStream* Open()
+    {
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Audio.SampleRate };
+        return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, 0)
+            : null;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(nint userData, SDL_AudioStream* stream, int bytesNeeded, int bytesInAll)
+    {
+        var buffer = stackalloc Vector2[BufferLength];
+        for (int left = (bytesNeeded + sizeof(Vector2) - 1) / sizeof(Vector2); left > 0; left -= BufferLength)
+        {
+            int length = Math.Min(left, BufferLength);
+            _render!(new Span<Vector2>(buffer, length));
+            SDL_PutAudioStreamData(stream, (nint)buffer, length * sizeof(Vector2));
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using Vorn.Wiring;
+
+namespace Ostrevan;
+
+// Start-up is ordered by three gates, not by the order in which objects happen to be created.
+public sealed partial class App
+{
+    public const string CloudKitContainerId = "iCloud.com.ostrevan.mirthalrun";
+    public const string MyTemplateAddress = "App";
+
+    private LoadHandle<Entity> _handle;
+
+    public static Scheduler ShadersReadyScheduler { get; } = new();
+
+    /// <summary>Opens when the platform's cloud has answered, whatever it said.</summary>
+    public static Scheduler CloudReadyScheduler { get; } = new();
+
+    /// <summary>Opens right after the application object's creation step.</summary>
+    public static Scheduler InstanceReadyScheduler { get; } = new();
+
+    public static bool IsInstanceReady => InstanceReadyScheduler.IsImmediate;
+
+    [StartUp(StartUpStage.Earliest)]
+    private static void RuntimeInitializeSubsystemRegistration()
+    {
+        AppConfig.Touch();
+        OstrevanNative.Initialize(enableLog: AppConfig.Instance.VerboseLog && Log.Enabled);
+        OstrevanNative.RegisterDidEnterBackground();
+        OstrevanNative.RegisterWillEnterForeground();
+    }
+
+    [StartUp(StartUpStage.BeforeFirstScene)]
+    private static void RuntimeInitializeBeforeSceneLoad()
+    {
+        CatalogsResourcesAPI.Install();
+        Starter.StartScheduler = InstanceReadyScheduler;
+        OnEnableQuickEvent.OnEnableScheduler = InstanceReadyScheduler;
+        AppSettings.InitializePersistentProperties();
+
+        OstrevanNative.CloudKitDidInitialize += OstrevanNativeOnCloudKitDidInitialize;
+        OstrevanNative.InitializeCloudKit(CloudKitContainerId);
+        SyncCatalogs.Initialized += SyncCatalogsOnInitialized;
+        SyncCatalogs.Initialize();
+    }
+
+    private static void OstrevanNativeOnCloudKitDidInitialize(bool success)
+    {
+        OstrevanNative.CloudKitDidInitialize -= OstrevanNativeOnCloudKitDidInitialize;
+        CloudReadyScheduler.ExecuteAndSetImmediate();
+    }
+
+    private static void SyncCatalogsOnInitialized()
+    {
+        SyncCatalogs.Initialized -= SyncCatalogsOnInitialized;
+        CatalogsResourcesAPI.AddPreloadedShaders(SyncCatalogs.LoadAssets<Shader>("shader"));
+        ShadersReadyScheduler.ExecuteAndSetImmediate();
+        Catalog.LoadAssetAsync<Entity>(MyTemplateAddress).Completed += LoadAppTemplateAssetAsyncOnCompleted;
+    }
+
+    private static void LoadAppTemplateAssetAsyncOnCompleted(LoadHandle<Entity> handle)
+    {
+        if (handle.Result is not { } template)
+        {
+            Log.Error($"The game cannot start without its \"{MyTemplateAddress}\" template.");
+            return;
+        }
+
+        var entity = Lifetime.Instantiate(template);
+        if (!Instance.Exists() || Instance.Entity != entity)
+            return;
+
+        entity.Name = MyTemplateAddress;
+        Instance._handle = handle;
+        InstanceReadyScheduler.ExecuteAndSetImmediate();
+    }
+
+    public sealed class WaitForInstanceReady : CustomWait
+    {
+        public override bool KeepWaiting => !IsInstanceReady;
+    }
+}

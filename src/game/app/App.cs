@@ -1,0 +1,90 @@
+namespace Ostrevan;
+
+/// <summary>The application object. It is made once the catalog is ready, and lives until the process ends.</summary>
+public sealed partial class App : Behaviour, IGameEventListener, IPauseChanged
+{
+    /// <summary>Being referenced here, the settings are loaded and enabled before this object is created.</summary>
+    public AppSettings AppSettings = null!;
+
+    public Controls Controls = null!;
+    public TimeController TimeController = null!;
+    public HapticController Haptic = null!;
+    public AchievementManager AchievementManager = null!;
+
+    /// <summary>After a restart that followed a game over.</summary>
+    public event Action? DidRestart;
+
+    public event Action? DidRestartFromPause;
+
+    /// <summary>Null until <see cref="InstanceReadyScheduler"/> is about to open.</summary>
+    public static App Instance { get; private set; } = null!;
+
+    /// <summary>Exists only while the intro activates the main scene; scene loads then wait in it.</summary>
+    public static Queue<LoadHandle<SceneInstance>>? SceneActivationQueue { get; set; }
+
+    public void NotifyDidRestart() => DidRestart?.Invoke();
+
+    public void NotifyDidRestartFromPause() => DidRestartFromPause?.Invoke();
+
+    /// <summary>The quit event.</summary>
+    public void OnEventRaised() => ApplicationExt.Quit();
+
+    public void WhenPauseChanged(bool isPaused)
+    {
+        Audio.Master.Paused = Audio.Suspended = isPaused;
+        AppSettings.User.ApplyMusicOn(isPaused);
+    }
+
+    protected override void WhenCreated()
+    {
+        Instance = this;
+        Lifetime.KeepAcrossScenes(Entity);
+
+        Application.DeepLinkActivated += DeepLinks.ApplicationOnDeepLinkActivated;
+        DeepLinks.ApplicationOnDeepLinkActivated(Application.LaunchUrl);
+
+        OstrevanNative.GameCenterSetAccessPointBottomTrailingLocation();
+        OstrevanNative.GameCenterSetAccessPointShowHighlights(false);
+        OstrevanNative.GameCenterAccessPointIsPresentingChanged += OnGameCenterAccessPointIsPresentingChanged;
+        OstrevanNative.GameCenterSubscribeAccessPointObserver();
+        OstrevanNative.SilenceSecondaryAudioHint += OstrevanNativeOnSilenceSecondaryAudioHint;
+        OstrevanNative.RegisterSilenceSecondaryAudioHint();
+
+        AppSettings.User.ApplySettings();
+        Scenes.ActiveSceneChanged += OnActiveSceneChanged;
+        AppSettings.Quit.RegisterListener(this);
+    }
+
+    protected override void WhenStarted()
+    {
+        foreach (string key in AppConfig.Instance.StartupTemplates)
+            Catalog.InstantiateAsync(key ?? "");
+    }
+
+    protected override void WhenDestroyed()
+    {
+        _handle.Release();
+        AppSettings.Quit.UnregisterListener(this);
+        Application.DeepLinkActivated -= DeepLinks.ApplicationOnDeepLinkActivated;
+        Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
+        OstrevanNative.GameCenterAccessPointIsPresentingChanged -= OnGameCenterAccessPointIsPresentingChanged;
+        OstrevanNative.SilenceSecondaryAudioHint -= OstrevanNativeOnSilenceSecondaryAudioHint;
+        OstrevanNative.UnregisterSilenceSecondaryAudioHint();
+        Lifetime.DestroyNow(AppSettings.Cloud);
+        Instance = null!;
+    }
+
+    /// <summary>Closes the fog, so that nothing shows until the new scene's camera has set its own.</summary>
+    private static void OnActiveSceneChanged(Scene previous, Scene next) =>
+        (RenderSettings.FogStart, RenderSettings.FogEnd) = (0f, 0.01f);
+
+    private void OstrevanNativeOnSilenceSecondaryAudioHint() => AppSettings.User.ApplyMusicOn();
+
+    private void OnGameCenterAccessPointIsPresentingChanged(bool presenting)
+    {
+        if (presenting)
+            Controls.PlayerInput.Actions?.Disable();
+        else
+            Controls.PlayerInput.Actions?.Enable();
+    }
+}

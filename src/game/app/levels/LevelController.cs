@@ -128,10 +128,17 @@ public sealed partial class LevelController : DataAsset
         PrepareInterruptWithAchievementsLoss();
         LevelLoadStatus = how;
         RaiseLevelEvents();
+        if (how == LevelLoadStatus.RestartedPause)
+            Game.Instance?.RestartFromPause();
+        else
+            Game.Instance?.Restart();
     }
 
     private void OnSceneLoaded(Scene scene)
     {
+        if (AppConfig.Instance.VerboseLog)
+            Log.Info($"Loaded scene {scene.Path}");
+
         if (scene.Path == _knownScenes.Path(KnownSceneType.MapLevel))
             RaiseMapEvents();
         else if (FindLevelSceneIndex(scene) >= 0)
@@ -161,5 +168,6 @@ public sealed partial class LevelController : DataAsset
         }).Raise();
         if (LevelLoadStatus == LevelLoadStatus.Loaded)
             LevelLoaded?.Invoke();
+        Game.Instance?.SceneObjectManager.LoadSegments();
     }
 }

@@ -21,6 +21,11 @@ public sealed partial class AppSettings : InspectorPropertiesScriptable
     public SoundEvents SoundEvents = null!;
 
     public UserSettings User = null!;
+    public Shop Shop = null!;
+    public CrossPromo CrossPromo = null!;
+    public GameTextSettings GameText = null!;
+    public TextStyleSettings TextStyle = null!;
+    public QtxHelperSettings QtxHelper = null!;
 
     public GraphicsSettings Graphics = null!;
 

@@ -20,6 +20,8 @@ public sealed partial class AppSettings : InspectorPropertiesScriptable
 
     public SoundEvents SoundEvents = null!;
 
+    public VistrelDollyCartExtendedSettings DollyCart = null!;
+
     public UserSettings User = null!;
 
     public GraphicsSettings Graphics = null!;

@@ -18,7 +18,7 @@ public sealed class CrowdMemberTests
 
         street.RunTo(180f);
         Assert.Equal(Enumerable.Range(6, 7).Select(count => $"{count}/30"), texts);
-        Assert.Equal((12, 0), (TestStreet.Crowd.Runners.Count, Record.LostRunnerCount));
+        Assert.Equal((12, 0), (TestStreet.Crowd.Runners.Count, Tally.LostRunnerCount));
 
         // Fifteen were dealt from sixteen characters, so none came twice.
         Assert.Equal(15, Scenes.FindAll<Runner>().DistinctBy(runner => runner.Address!.Key).Count());
@@ -33,7 +33,7 @@ public sealed class CrowdMemberTests
 
         int left = TestStreet.Crowd.Runners.Count;
         Assert.InRange(left, 22, 37);
-        Assert.Equal((40 - left, 0), (Record.LostRunnerCount, gameOvers()));
+        Assert.Equal((40 - left, 0), (Tally.LostRunnerCount, gameOvers()));
         Assert.Equal(left, Scenes.FindAll<Runner>().Count);
     }
 
@@ -75,7 +75,7 @@ public sealed class CrowdMemberTests
         street.World.RunUntil(() => TestStreet.Crowd.StartFallingTime > 0f);
         street.World.RunUntil(() => TestStreet.Crowd.Runners.Count == 0, 1f);
         street.World.RunSeconds(0.5f);
-        Assert.Equal((1, 5, 0f, 0f), (gameOvers(), Record.LostRunnerCount, TestStreet.Crowd.StartFallingTime, TestStreet.Crowd.RealSpeed));
+        Assert.Equal((1, 5, 0f, 0f), (gameOvers(), Tally.LostRunnerCount, TestStreet.Crowd.StartFallingTime, TestStreet.Crowd.RealSpeed));
     }
 
     [WorldFact]

@@ -21,7 +21,7 @@ public sealed class PilotTests
     {
         using var street = new TestStreet(Slalom, runners: 15);
         street.Fly(new StickPilot { Route = CoinPlanner.Plan(Way, TestStreet.Crowd.MainPath!) }, 350f);
-        Assert.Equal((15, 2), (TestStreet.Crowd.Runners.Count, Record.CollectableCount));
+        Assert.Equal((15, 2), (TestStreet.Crowd.Runners.Count, Tally.CollectableCount));
         Assert.Equal(0f, Centre.X, 0.5f);
     }
 

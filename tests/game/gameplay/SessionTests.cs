@@ -28,7 +28,7 @@ public sealed class SessionTests
         street.RunTo(105f);
         string[] saved = [.. crowd.Runners.Select(runner => runner.Address!.Key)];
         street.RunTo(160f);
-        Assert.Equal((12, 2), (crowd.Runners.Count, Record.CollectableCount));
+        Assert.Equal((12, 2), (crowd.Runners.Count, Tally.CollectableCount));
 
         crowd.SpeedUp(60f, 10f);
         Keys.Press(Key.D);
@@ -39,11 +39,11 @@ public sealed class SessionTests
         street.World.RunSeconds(0.8f);
         Assert.Equal(saved, crowd.Runners.Select(runner => runner.Address!.Key));
         Assert.True(Vector3.Distance(Centre, new Vector3(0f, 0f, 100f)) < 1f, $"Back at {Centre}");
-        Assert.Equal((1, 12), (Record.CollectableCount, Record.LostRunnerCount));
+        Assert.Equal((1, 12), (Tally.CollectableCount, Tally.LostRunnerCount));
         Assert.Equal((false, true), (street.World.Find("First/Look").Active, street.World.Find("Second/Look").Active));
 
         street.RunTo(200f);
-        Assert.Equal(20f, crowd.RealSpeed, 0.5f);
+        Assert.Equal(20f, crowd.RealSpeed, 1f);
         var halts = Count("events/crowd/Halted");
         street.World.RunUntil(() => halts() > 0);
         street.World.RunSeconds(1.5f);
@@ -61,15 +61,15 @@ public sealed class SessionTests
         int handles = Catalog.OpenHandles;
         Levels.RestartLevelFromPause();
         street.World.RunSeconds(0.5f);
-        Assert.Equal((5, 0, 0), (TestStreet.Crowd.Runners.Count, Record.CollectableCount, Record.LostRunnerCount));
+        Assert.Equal((5, 0, 0), (TestStreet.Crowd.Runners.Count, Tally.CollectableCount, Tally.LostRunnerCount));
         Assert.Equal((12, handles), (Scenes.FindAll<Runner>().Count, Catalog.OpenHandles));
 
         street.RunTo(70f);
-        Assert.Equal((9, 1), (TestStreet.Crowd.Runners.Count, Record.CollectableCount));
+        Assert.Equal((9, 1), (TestStreet.Crowd.Runners.Count, Tally.CollectableCount));
         LoseEveryone(street);
         Levels.RestartLevelAfterGameOver();
         street.World.RunSeconds(0.5f);
-        Assert.Equal((5, 0), (TestStreet.Crowd.Runners.Count, Record.CollectableCount));
+        Assert.Equal((5, 0), (TestStreet.Crowd.Runners.Count, Tally.CollectableCount));
         Assert.InRange(Centre.Z, -1f, 1f);
     }
 

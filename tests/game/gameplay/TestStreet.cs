@@ -39,7 +39,7 @@ public sealed class TestStreet : IDisposable
 
     public static Keyboard Keys => Inputs.Keyboard;
 
-    public static Mission Record => Launched.Levels.PlayingLevelSettings!.Persistent.Current;
+    public static Mission Tally => Launched.Levels.PlayingLevelSettings!.Persistent.Current;
 
     public TestWorld World { get; }
 

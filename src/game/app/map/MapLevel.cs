@@ -93,6 +93,6 @@ public sealed class MapLevel : Behaviour, IExecutable
     [Serializable]
     public sealed class Statistics
     {
-        public IText? RunnersSaved, RunnersLost, Time;
+        [Serialized] public IText? RunnersSaved, RunnersLost, Time;
     }
 }

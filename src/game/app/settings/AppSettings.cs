@@ -31,6 +31,10 @@ public sealed partial class AppSettings : InspectorPropertiesScriptable
 
     public GraphicsSettings Graphics = null!;
 
+    public MapSettings Map = null!;
+
+    public MapCrowdSettings MapCrowd = null!;
+
     /// <summary>Samples per segment of every closest-point search along a path.</summary>
     public int VistrelStepsPerSegment = 1;
 

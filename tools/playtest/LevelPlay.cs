@@ -88,5 +88,5 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
     }
 
     private void Say(string news) => Console.Error.WriteLine(
-        $"{(double)Frames / HeadlessHost.FramesPerSecond,6:0.0} s {PathPlace.Of(_crowd.GetCrowdPosition(), _crowd.MainPath!),-13} {news}");
+        $"{(double)Frames / HeadlessHost.FramesPerSecond,6:0.0} s {PathPlace.Of(_crowd.GetCrowdPosition()),-13} {news}");
 }

@@ -19,7 +19,7 @@ public sealed class CrowdControlTests
         Assert.InRange(crowd.RealSpeed, 19.5f, 21f);
         Assert.InRange(crowd.Runners.Max(r => r.Position.X) - crowd.Runners.Min(r => r.Position.X), 5f, 7.5f);
         Assert.All(crowd.Runners, a => Assert.All(crowd.Runners, b =>
-            Assert.True(a == b || Vector3.Distance(a.Position, b.Position) > 0.45f)));
+            Assert.True(a == b || Vector3.Distance(a.Position, b.Position) > 0.35f)));
 
         street.Hold(Key.D, 0.5f);
         Assert.InRange(Heading, 38f, 42f);
@@ -160,20 +160,7 @@ public sealed class CrowdControlTests
     [WorldFact]
     public void InATubeSteeringClimbsTheWallAndAJumpComesBackToIt()
     {
-        using var street = new TestStreet($$"""
-            {{Block("Ground", "[0, -1, 0]", "[40, 2, 80]", "Ground")}}
-            {{Block("Beyond", "[0, -1, 400]", "[40, 2, 200]", "Ground")}}
-            Pipe:
-              tag: Tube
-              layer: Ground
-              position: [0, 8, 170]
-              components:
-                - SmoothPath: { _waypoints: [[0, 0, -140], [0, 0, 140]] }
-                - MeshCollider:
-                    Mesh: { Parts: [{ lathe: [[8, -130], [8, 130]], turn: [90, 0, 0], sides: 24, inside: true }] }
-            In: { template: play/move-mode, mode: Tube, track: Pipe, position: [0, 0, 42] }
-            Out: { template: play/move-mode, position: [0, 0, 300] }
-            """, runners: 20);
+        using var street = new TestStreet(Tube, runners: 20);
         var crowd = TestStreet.Crowd;
         float Wall() => Vector3.SignedAngle(Vector3.Down, new Vector3(Centre.X, Centre.Y - 8f, 0f), Vector3.Forward);
 

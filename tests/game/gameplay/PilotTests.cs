@@ -20,9 +20,25 @@ public sealed class PilotTests
     public void TheCollectorHoldsItsRouteAndFindsTheCoins()
     {
         using var street = new TestStreet(Slalom, runners: 15);
-        street.Fly(new StickPilot { Route = CoinPlanner.Plan(Way, TestStreet.Crowd.MainPath!) }, 350f);
+        street.Fly(new StickPilot { Route = CoinPlanner.Plan(Way) }, 350f);
         Assert.Equal((15, 2), (TestStreet.Crowd.Runners.Count, Tally.CollectableCount));
         Assert.Equal(0f, Centre.X, 0.5f);
+    }
+
+    [WorldTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PilotsClimbBothWallsOfATube(bool isSloppy)
+    {
+        using var street = new TestStreet($$"""
+            {{Tube}}
+            Right: { template: play/coin, index: 0, position: [6.13, 2.86, 120], rotation: [0, 0, 50] }
+            Left: { template: play/coin, index: 1, position: [-6.13, 2.86, 200], rotation: [0, 0, -50] }
+            """);
+        Pilot pilot = isSloppy ? new SloppyPilot(seed: 1) : new StickPilot();
+        pilot.Route = CoinPlanner.Plan(new Route());
+        street.Fly(pilot, 340f);
+        Assert.Equal((5, 2), (TestStreet.Crowd.Runners.Count, Tally.CollectableCount));
     }
 
     [WorldFact]

@@ -11,6 +11,22 @@ public sealed class TestStreet : IDisposable
         Path: { components: [SmoothPath: { _waypoints: [[0, 0, 0], [0, 0, 600]] }, SceneObjectsPath] }
         """;
 
+    /// <summary>A tube of radius 8 from 40 to 300, between two pieces of ground.</summary>
+    public static readonly string Tube = $$"""
+        {{Block("Ground", "[0, -1, 0]", "[40, 2, 80]", "Ground")}}
+        {{Block("Beyond", "[0, -1, 400]", "[40, 2, 200]", "Ground")}}
+        Pipe:
+          tag: Tube
+          layer: Ground
+          position: [0, 8, 170]
+          components:
+            - SmoothPath: { _waypoints: [[0, 0, -140], [0, 0, 140]] }
+            - MeshCollider:
+                Mesh: { Parts: [{ lathe: [[8, -130], [8, 130]], turn: [90, 0, 0], sides: 24, inside: true }] }
+        In: { template: play/move-mode, mode: Tube, track: Pipe, position: [0, 0, 42] }
+        Out: { template: play/move-mode, position: [0, 0, 300] }
+        """;
+
     private readonly TemporaryFolder _data = new();
 
     /// <param name="things">Further root entities. One named Ground replaces the 400 by 700 slab.</param>

@@ -26,9 +26,9 @@ internal abstract class Pilot
     /// <summary>Call before each frame.</summary>
     public void Act()
     {
-        if (Game.Instance?.Crowd is { MainPath: { } path, Runners.Count: > 0, IsPlaced: true, SpeedMultiplier: > 0f } crowd)
+        if (Game.Instance?.Crowd is { Runners.Count: > 0, IsPlaced: true, SpeedMultiplier: > 0f } crowd)
         {
-            var place = PathPlace.Of(crowd.GetCrowdPosition(), path);
+            var place = PathPlace.Of(crowd.GetCrowdPosition());
             Steer(crowd, place);
             TakeCues((place.Distance, crowd.GetSpeed()));
         }

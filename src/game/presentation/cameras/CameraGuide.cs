@@ -8,11 +8,6 @@ namespace Ostrevan;
 /// </summary>
 public sealed class CameraGuide : Behaviour, IPhysicsStep
 {
-    [Serialized] private Crowd _crowd = null!;
-
-    /// <summary>The crowd's centre, facing the way it runs.</summary>
-    [Serialized] private Transform _crowdTarget = null!;
-
     /// <summary>What eases after the guide, and what shows the result.</summary>
     [Serialized] private SmoothFollow _follower = null!;
 
@@ -35,10 +30,10 @@ public sealed class CameraGuide : Behaviour, IPhysicsStep
 
     public void PhysicsStep()
     {
-        if (_crowd.Runners.Count == 0)
+        if (Game.Instance.OrNull()?.Crowd is not { Runners.Count: > 0 } crowd)
             return;
 
-        Place();
+        Place(crowd);
 
         // A change of camera state shows only after its frame, so the cut lasts into the next.
         if (_isCutPending)
@@ -50,10 +45,10 @@ public sealed class CameraGuide : Behaviour, IPhysicsStep
         _brain.Cut();
     }
 
-    private void Place()
+    private void Place(Crowd crowd)
     {
-        var (position, angles) = (_crowdTarget.Position, _crowdTarget.EulerAngles);
-        if ((_crowd.Track.OrNull() ?? _crowd.MainPath.OrNull()) is { } road)
+        var (position, angles) = (crowd.CameraTarget.Position, crowd.CameraTarget.EulerAngles);
+        if ((crowd.Track.OrNull() ?? crowd.MainPath.OrNull()) is { } road)
         {
             float place = road.Entity.GetOrAdd<DollyCartCrowdFollow>().GetCrowdPathPosition(PathUnit.Waypoint);
             var along = Quaternion.Look(road.TangentAt(place)).EulerAngles;
@@ -62,7 +57,7 @@ public sealed class CameraGuide : Behaviour, IPhysicsStep
             angles = new Vector3(pitch, along.Y + MathF.CopySign(_yaw.Evaluate(MathF.Abs(turn)), turn), 0f);
 
             // A tube's track is its axis, which the crowd is always well below.
-            if (_crowd.StartFallingTime != 0f && _crowd.MoveMode != RunnerMoveMode.Tube)
+            if (crowd.StartFallingTime != 0f && crowd.MoveMode != RunnerMoveMode.Tube)
                 position.Y = MathF.Max(position.Y, road.PositionAt(place).Y - _deepestFall);
         }
 

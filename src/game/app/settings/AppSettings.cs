@@ -23,6 +23,11 @@ public sealed partial class AppSettings : InspectorPropertiesScriptable
     public VistrelDollyCartExtendedSettings DollyCart = null!;
 
     public UserSettings User = null!;
+    public Shop Shop = null!;
+    public CrossPromo CrossPromo = null!;
+    public GameTextSettings GameText = null!;
+    public TextStyleSettings TextStyle = null!;
+    public QtxHelperSettings QtxHelper = null!;
 
     public GraphicsSettings Graphics = null!;
 

@@ -17,7 +17,7 @@ public sealed class StateFilterTests
               - ProgressFilter: { _range: true, _progressRange: { X: 2, Y: 3 }, _outputEvent: .Note(early) }
               - SlotStateFilter as first: { _loaded: .Note(loaded) }
               - SlotStateFilter as second: { _slotIndex: 1, _empty: .Note(empty) }
-              - ControlSchemeFilter: { Enabled: false, _gamepadOther: .Note(pad) }
+              - ControlSchemeFilter: { _gamepadOther: .Note(pad) }
               - PlatformFilter: { _iOS: .Note(routed) }
               - CurrentLanguage: { _zh_TW: .Note(traditional) }
             children:
@@ -53,6 +53,7 @@ public sealed class StateFilterTests
         Assert.Equal(["first playing ten", "second playing", "map"], new[] { 10, 11, -1 }.Select(AskAt));
 
         // Changes are answered unasked, even by a disabled node.
+        nodes.Require<ControlSchemeFilter>().Enabled = false;
         App.Instance.Controls.ControlScheme = ControlScheme.GamepadOther;
         App.Instance.Controls.ControlPlatform = ControlPlatform.Android;
         Localization.Code = "zh-TW";

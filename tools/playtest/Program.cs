@@ -8,5 +8,7 @@ internal static class Program
     {
         CheckCommand.Create(),
         SceneCommand.Create(),
+        LevelCommand.Create(),
+        BenchCommand.Create(),
     }.Parse(args).Invoke();
 }

@@ -7,12 +7,20 @@ namespace Ostrevan;
 public sealed partial class AppSettings : InspectorPropertiesScriptable
 {
     public CrowdSettings Crowd = null!;
+    public BoidSettings Boid = null!;
+    public RunnerSettings Runner = null!;
+    public GameSettings Game = null!;
+    public EndlessModeSettings EndlessMode = null!;
+    public CharacterManager CharacterManager = null!;
+    public SceneObjectSettings SceneObjects = null!;
 
     public ScoreSettings Score = null!;
 
     public LevelController LevelController = null!;
 
     public SoundEvents SoundEvents = null!;
+
+    public VistrelDollyCartExtendedSettings DollyCart = null!;
 
     public UserSettings User = null!;
 

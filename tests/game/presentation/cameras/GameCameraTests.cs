@@ -54,7 +54,7 @@ public sealed class GameCameraTests
         Assert.True(View.Transform.Position is { Y: > 2f, Z: > 80f }, $"{View.Transform.Position}");
 
         Launched.Levels.RestartLevelAfterGameOver();
-        street.World.RunUntil(() => Crowd.Runners.Count > 0);
+        street.World.RunUntil(() => TestStreet.Crowd.Runners.Count > 0);
         street.World.RunSeconds(0.1f);
         Assert.Equal("Normal", State);
         Assert.InRange(Vector3.Distance(View.Transform.Position, Centre), 8f, 14f);

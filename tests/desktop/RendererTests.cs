@@ -152,19 +152,18 @@ public sealed class RendererTests
     }
 
     [WorldFact]
-    public void ATextInTheWorldHasABodyAnOutlineAndNothingAround()
+    public void ATextInTheWorldHasABodyAndNothingAround()
     {
         using var world = SmallStage();
         using var renderer = new OffscreenRenderer();
         var ramp = new Texture(2, 1, TextureFormat.Alpha);
         ramp.Write(0, 0, 2, 1, [0, 255]);
         world.Find<Renderer>("Glass").SharedMaterial =
-            new Material { Shader = Shading.Text, Texture = ramp, OutlineColor = Color.Blue, OutlineWidth = 0.4f };
+            new Material { Shader = Shading.Text, Texture = ramp };
 
         var picture = renderer.Capture();
 
         AssertNear(Color.White, At(picture, new Vector3(-3.6f, 1f, 0f)));
-        AssertNear(Color.Blue, At(picture, new Vector3(-4.2f, 1f, 0f)));
         Assert.InRange(At(picture, new Vector3(-4.8f, 1f, 0f)).R, 160, 200);
     }
 

@@ -29,6 +29,7 @@ internal static class PlayOptions
 
     public static Option<int> Quality { get; } =
         new("--quality") { Description = "The quality level of the pictures, from 0 (best) to 4." };
+
     public static Option<string> Wav { get; } = new("--wav") { Description = "Writes what the mixer plays to a file." };
 
     /// <summary>Adds the shared options, and has the command print its result as one last line of JSON.</summary>

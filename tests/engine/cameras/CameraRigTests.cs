@@ -51,18 +51,18 @@ public sealed class CameraRigTests
     {
         using var world = TestWorld.WithScene(Rig);
         var brain = world.Find<CameraBrain>("Eye");
-        float HeightAfter(int frames)
+        Vector3 PlaceAfter(int frames)
         {
             world.Run(frames);
             brain.UpdateCameras();
-            return brain.Transform.Position.Y;
+            return brain.Transform.Position;
         }
 
-        float rest = HeightAfter(1);
+        var rest = PlaceAfter(1);
         world.Find<ImpulseSource>("Eye").Generate();
 
-        Assert.True(HeightAfter(3) < rest - 0.1f);
-        Assert.Equal(rest, HeightAfter(30), 0.001f);
+        Assert.True(Vector3.Distance(rest, PlaceAfter(3)) > 0.1f);
+        Assert.Equal(0f, Vector3.Distance(rest, PlaceAfter(30)), 0.001f);
     }
 
     [WorldFact]

@@ -28,6 +28,7 @@ public sealed class CatalogTests
     {
         using var world = TwoScenes();
         var kept = new Entity("Kept");
+        world.Run();
         int handles = Catalog.OpenHandles;
         var first = Catalog.LoadSceneAsync("test/a");
         Catalog.UnloadSceneAsync(first);

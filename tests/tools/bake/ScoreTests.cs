@@ -16,7 +16,7 @@ public sealed class ScoreTests
     [Fact]
     public void PatternsFollowTheChordsAndMelodiesKeepTheirLengths()
     {
-        var score = new Score(Line.Parse("test", Opening + """
+        var score = new Ostrevan.Bake.Score(Line.Parse("test", Opening + """
             lead c4:8 r:4 f#4
               | bb3:16
             bass 1---....5.....n.
@@ -41,7 +41,7 @@ public sealed class ScoreTests
     {
         var mistake = Assert.Throws<InvalidDataException>(() =>
         {
-            var score = new Score(Line.Parse("test", Opening + line));
+            var score = new Ostrevan.Bake.Score(Line.Parse("test", Opening + line));
             return score.Tracks.SelectMany(score.NotesOf).ToList();
         });
         Assert.Equal(message, mistake.Message);

@@ -132,6 +132,9 @@ public sealed partial class LevelController : DataAsset
 
     private void OnSceneLoaded(Scene scene)
     {
+        if (AppConfig.Instance.VerboseLog)
+            Log.Info($"Loaded scene {scene.Path}");
+
         if (scene.Path == _knownScenes.Path(KnownSceneType.MapLevel))
             RaiseMapEvents();
         else if (FindLevelSceneIndex(scene) >= 0)

@@ -1,10 +1,13 @@
 using Ostrevan.InspectorProperties;
+using Ostrevan.LinkXML;
 
 namespace Ostrevan;
 
 /// <summary>The root settings asset: code reaches every other settings asset and application event through it.</summary>
 public sealed partial class AppSettings : InspectorPropertiesScriptable
 {
+    public CrowdSettings Crowd = null!;
+
     public ScoreSettings Score = null!;
 
     public LevelController LevelController = null!;

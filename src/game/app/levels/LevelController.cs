@@ -128,6 +128,10 @@ public sealed partial class LevelController : DataAsset
         PrepareInterruptWithAchievementsLoss();
         LevelLoadStatus = how;
         RaiseLevelEvents();
+        if (how == LevelLoadStatus.RestartedPause)
+            Game.Instance?.RestartFromPause();
+        else
+            Game.Instance?.Restart();
     }
 
     private void OnSceneLoaded(Scene scene)
@@ -164,5 +168,6 @@ public sealed partial class LevelController : DataAsset
         }).Raise();
         if (LevelLoadStatus == LevelLoadStatus.Loaded)
             LevelLoaded?.Invoke();
+        Game.Instance?.SceneObjectManager.LoadSegments();
     }
 }

@@ -7,6 +7,12 @@ namespace Ostrevan;
 public sealed partial class AppSettings : InspectorPropertiesScriptable
 {
     public CrowdSettings Crowd = null!;
+    public BoidSettings Boid = null!;
+    public RunnerSettings Runner = null!;
+    public GameSettings Game = null!;
+    public EndlessModeSettings EndlessMode = null!;
+    public CharacterManager CharacterManager = null!;
+    public SceneObjectSettings SceneObjects = null!;
 
     public ScoreSettings Score = null!;
 

@@ -8,5 +8,8 @@ internal static class Program
     {
         CheckCommand.Create(),
         SceneCommand.Create(),
+        CampaignCommand.Create(),
+        LevelCommand.Create(),
+        BenchCommand.Create(),
     }.Parse(args).Invoke();
 }

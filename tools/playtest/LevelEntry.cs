@@ -10,12 +10,14 @@ internal static class LevelEntry
 
     public static LevelController Levels => AppSettings.Instance.LevelController;
 
+    public static bool IsIntroOver => MainScene.Started && Scenes.Find<IntroController>(includeInactive: true) is null;
+
     /// <summary>Launches the game and waits for the intro to end.</summary>
     public static void Launch(Run run)
     {
         Launcher.RunStartUpHooks();
         Launcher.LoadFirstScene();
-        WaitUntil(run, () => MainScene.Started && Scenes.Find<IntroController>(includeInactive: true) is null, "the intro's end");
+        WaitUntil(run, () => IsIntroOver, "the intro's end");
     }
 
     /// <summary>Returns the real milliseconds that the level took to load, once its runners stand ready.</summary>

@@ -8,6 +8,7 @@ internal static class Program
     {
         CheckCommand.Create(),
         SceneCommand.Create(),
+        CampaignCommand.Create(),
         LevelCommand.Create(),
         BenchCommand.Create(),
     }.Parse(args).Invoke();

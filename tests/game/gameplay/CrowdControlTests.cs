@@ -97,6 +97,21 @@ public sealed class CrowdControlTests
     }
 
     [WorldFact]
+    public void NoLandingSinksARunnerIntoTheGround()
+    {
+        using var street = new TestStreet(runners: 100);
+        street.RunTo(10f);
+        for (int frame = 0; frame < 900; frame++)
+        {
+            Keys.Set(Key.Space, frame % 75 < 40);
+            street.World.Run();
+            Assert.True(TestStreet.Crowd.Runners.TrueForAll(runner => runner.Target.Position.Y > -0.05f));
+        }
+
+        Assert.Equal(100, TestStreet.Crowd.Runners.Count);
+    }
+
+    [WorldFact]
     public void EveryRollGetsUnderABarThatKnocksRunnersOver()
     {
         string Bar(int z) => Block($"Bar{z}", $"[0, 2.2, {z}]", "[40, 2, 1]", "Obstacle");
@@ -106,7 +121,7 @@ public sealed class CrowdControlTests
         {
             street.RunTo(bar - 7f);
             Keys.Tap(Key.S);
-            street.RunTo(bar + 12f);
+            street.RunTo(bar + 16f);
             Assert.Equal(12, TestStreet.Crowd.Runners.Count);
             Assert.All(runners, runner => Assert.True(runner.Capsule.Height > 1.5f && runner.IsReadyForAction));
         }

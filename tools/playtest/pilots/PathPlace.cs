@@ -54,5 +54,5 @@ internal readonly record struct PathPlace(float Distance, float Offset, Quaterni
         return MathF.Atan2(local.X, local.Z) * Scalar.RadiansToDegrees;
     }
 
-    public override string ToString() => $"[{Distance:0}, {Offset:0.#}]";
+    public override string ToString() => $"[{Distance:0}, {MathF.Round(Offset, 1) + 0f}]";
 }

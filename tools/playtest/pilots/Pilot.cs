@@ -7,7 +7,7 @@ internal abstract class Pilot
     private const float LookAhead = 0.35f;
 
     /// <summary>Seconds from each press to the middle of its move.</summary>
-    private const float JumpLead = 0.45f, HopLead = 0.33f, RollLead = 0.35f;
+    private const float JumpLead = 0.45f, HopLead = 0.33f, RollLead = 0.46f;
 
     private const int JumpFrames = 32, TapFrames = 2;
 

@@ -47,20 +47,29 @@ public sealed class CameraGuide : Behaviour, IPhysicsStep
 
     private void Place(Crowd crowd)
     {
-        var (position, angles) = (crowd.CameraTarget.Position, crowd.CameraTarget.EulerAngles);
-        if ((crowd.Track.OrNull() ?? crowd.MainPath.OrNull()) is { } road)
+        var (position, rotation) = (crowd.CameraTarget.Position, crowd.CameraTarget.Rotation);
+        if ((crowd.Track.OrNull() ?? crowd.MainPath.OrNull()) is not { } road)
         {
-            float place = road.Entity.GetOrAdd<DollyCartCrowdFollow>().GetCrowdPathPosition(PathUnit.Waypoint);
-            var along = Quaternion.Look(road.TangentAt(place)).EulerAngles;
-            float turn = Scalar.DeltaAngle(along.Y, angles.Y);
-            float pitch = Scalar.DeltaAngle(0f, along.X) * _slope * MathF.Cos(turn * Scalar.DegreesToRadians);
-            angles = new Vector3(pitch, along.Y + MathF.CopySign(_yaw.Evaluate(MathF.Abs(turn)), turn), 0f);
-
-            // A tube's track is its axis, which the crowd is always well below.
-            if (crowd.StartFallingTime != 0f && crowd.MoveMode != RunnerMoveMode.Tube)
-                position.Y = MathF.Max(position.Y, road.PositionAt(place).Y - _deepestFall);
+            Transform.SetPose(position, rotation);
+            return;
         }
 
-        Transform.SetPose(position, Quaternion.Euler(angles));
+        float place = road.Entity.GetOrAdd<DollyCartCrowdFollow>().GetCrowdPathPosition(PathUnit.Waypoint);
+        if (crowd.MoveMode == RunnerMoveMode.Tube)
+        {
+            Transform.SetPose(position, road.OrientationAt(place));
+            return;
+        }
+
+        if (crowd.StartFallingTime != 0f)
+            position.Y = MathF.Max(position.Y, road.PositionAt(place).Y - _deepestFall);
+        Transform.SetPose(position, Between(Quaternion.Look(road.TangentAt(place)).EulerAngles, rotation.EulerAngles.Y));
+    }
+
+    private Quaternion Between(Vector3 roadAngles, float crowdHeading)
+    {
+        float turn = Scalar.DeltaAngle(roadAngles.Y, crowdHeading);
+        float pitch = Scalar.DeltaAngle(0f, roadAngles.X) * _slope * MathF.Cos(turn * Scalar.DegreesToRadians);
+        return Quaternion.Euler(pitch, roadAngles.Y + MathF.CopySign(_yaw.Evaluate(MathF.Abs(turn)), turn), 0f);
     }
 }

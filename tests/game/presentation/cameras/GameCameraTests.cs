@@ -20,7 +20,7 @@ public sealed class GameCameraTests
     {
         using var street = new TestStreet(runners: runners);
         street.RunTo(60f);
-        var (position, velocity) = (View.Transform.Position, (Vector3?)null);
+        var (position, movement) = (View.Transform.Position, (Vector3?)null);
         float hardest = 0f;
         for (int frame = 0; frame < 5 * framesPerSecond; frame++)
         {
@@ -30,9 +30,9 @@ public sealed class GameCameraTests
                 Keys.Release(Key.D);
             street.World.Host.RunFrame(1f / framesPerSecond);
 
-            var now = (View.Transform.Position - position) * framesPerSecond;
-            hardest = MathF.Max(hardest, Vector3.Distance(now, velocity ?? now) * framesPerSecond);
-            (position, velocity) = (View.Transform.Position, now);
+            var now = View.Transform.Position - position;
+            hardest = MathF.Max(hardest, Vector3.Distance(now, movement ?? now));
+            (position, movement) = (View.Transform.Position, now);
 
             var crowd = View.WorldToViewportPoint(Centre);
             Assert.InRange(crowd.X, 0.35f, 0.65f);
@@ -40,9 +40,9 @@ public sealed class GameCameraTests
             Assert.InRange(View.WorldToViewportPoint(Centre + Vector3.Forward * 60f).Y, 0.5f, 0.8f);
         }
 
-        // In units a second squared. One frame that is a step early or late would make it 1,200 or more.
+        // Units by which one frame's movement differs from the last; a frame that is a step late makes it 0.33.
         Console.Error.WriteLine($"MEASURE {runners} {framesPerSecond} {hardest}");
-        Assert.InRange(hardest, 1f, 120f);
+        Assert.InRange(hardest, 0.001f, 0.05f);
     }
 
     [WorldFact]

@@ -1,3 +1,5 @@
+using Ostrevan.Tests.Ui;
+
 namespace Ostrevan.Tests.Presentation;
 
 public sealed class WidgetTests

@@ -20,6 +20,10 @@ public sealed partial class AppSettings : InspectorPropertiesScriptable
 
     public SoundEvents SoundEvents = null!;
 
+    public GeoObjectsSettings GeoObjects = null!;
+
+    public TrafficSettings Traffic = null!;
+
     public UserSettings User = null!;
 
     /// <summary>Samples per segment of every closest-point search along a path.</summary>

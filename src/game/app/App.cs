@@ -9,6 +9,7 @@ public sealed partial class App : Behaviour, IGameEventListener, IPauseChanged
     public Controls Controls = null!;
     public TimeController TimeController = null!;
     public HapticController Haptic = null!;
+    public RunnerPointStorage RunnerPoints = null!;
     public AchievementManager AchievementManager = null!;
 
     /// <summary>After a restart that followed a game over.</summary>

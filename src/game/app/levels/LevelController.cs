@@ -108,6 +108,9 @@ public sealed partial class LevelController : DataAsset
         MapLoadStatus = MapLoadStatus.LoadedLevelCompleted;
     }
 
+    /// <summary>The player has chosen a level on the map.</summary>
+    public void LevelSelected() => Map.Instance?.LevelSelected();
+
     public void RestartLevelFromPause() => RestartInPlace(LevelLoadStatus.RestartedPause);
 
     public void RestartLevelAfterGameOver() => RestartInPlace(LevelLoadStatus.RestartedGameOver);
@@ -128,6 +131,10 @@ public sealed partial class LevelController : DataAsset
         PrepareInterruptWithAchievementsLoss();
         LevelLoadStatus = how;
         RaiseLevelEvents();
+        if (how == LevelLoadStatus.RestartedPause)
+            Game.Instance?.RestartFromPause();
+        else
+            Game.Instance?.Restart();
     }
 
     private void OnSceneLoaded(Scene scene)
@@ -164,5 +171,6 @@ public sealed partial class LevelController : DataAsset
         }).Raise();
         if (LevelLoadStatus == LevelLoadStatus.Loaded)
             LevelLoaded?.Invoke();
+        Game.Instance?.SceneObjectManager.LoadSegments();
     }
 }

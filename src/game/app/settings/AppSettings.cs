@@ -7,6 +7,12 @@ namespace Ostrevan;
 public sealed partial class AppSettings : InspectorPropertiesScriptable
 {
     public CrowdSettings Crowd = null!;
+    public BoidSettings Boid = null!;
+    public RunnerSettings Runner = null!;
+    public GameSettings Game = null!;
+    public EndlessModeSettings EndlessMode = null!;
+    public CharacterManager CharacterManager = null!;
+    public SceneObjectSettings SceneObjects = null!;
 
     public ScoreSettings Score = null!;
 
@@ -14,7 +20,20 @@ public sealed partial class AppSettings : InspectorPropertiesScriptable
 
     public SoundEvents SoundEvents = null!;
 
+    public VistrelDollyCartExtendedSettings DollyCart = null!;
+
     public UserSettings User = null!;
+    public Shop Shop = null!;
+    public CrossPromo CrossPromo = null!;
+    public GameTextSettings GameText = null!;
+    public TextStyleSettings TextStyle = null!;
+    public QtxHelperSettings QtxHelper = null!;
+
+    public GraphicsSettings Graphics = null!;
+
+    public MapSettings Map = null!;
+
+    public MapCrowdSettings MapCrowd = null!;
 
     /// <summary>Samples per segment of every closest-point search along a path.</summary>
     public int VistrelStepsPerSegment = 1;

@@ -109,6 +109,7 @@ public sealed class CrowdSettings : DataAsset
     /// <summary>Raised every physics step with the measured speed, in units a second.</summary>
     public GameFloatEvent RealSpeed = null!;
 
+    public RunnerMoveModeGameEvent MoveModeIn = null!;
     public GameInputActionEvent TurnInputEvent = null!;
     public GameInputActionEvent JumpInputEvent = null!;
     public GameInputActionEvent RollInputEvent = null!;

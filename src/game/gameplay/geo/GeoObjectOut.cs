@@ -1,0 +1,17 @@
+using Vorn.Wiring;
+
+namespace Ostrevan.Wiring;
+
+/// <summary>Recolours a city object, while it is enabled.</summary>
+public sealed class GeoObjectOut : NodeBase
+{
+    [Serialized] private GeoObject? _target;
+
+    public Color ColorInput { set => Target?.SetColor(value); }
+
+    public float VCIntensityInput { set => Target?.SetVertexColorIntensity(value); }
+
+    private GeoObject? Target => Enabled ? _target.OrNull() : null;
+
+    public void ResetToShared() => Target?.ResetMaterialsToShared();
+}

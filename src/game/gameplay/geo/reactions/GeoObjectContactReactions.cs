@@ -1,0 +1,68 @@
+namespace Ostrevan;
+
+/// <summary>Only reports the touch.</summary>
+[Serializable]
+public sealed class GeoObjectTouchReaction : GeoObjectReaction
+{
+    public void Execute()
+    {
+        if (IsInitialized)
+            Performed.Invoke();
+    }
+}
+
+/// <summary>Reports a runner that dies, of whatever cause, soon after the touch.</summary>
+[Serializable]
+public sealed class GeoObjectDeathReaction : GeoObjectReaction
+{
+    /// <summary>Seconds after a touch in which a death counts.</summary>
+    [Serialized] private float _secondsToKeepEyeOnRunner = 0.25f;
+
+    private DeathWatch? _watch;
+
+    public void Execute(Runner runner)
+    {
+        if (IsInitialized)
+            (_watch ??= new DeathWatch(Performed.Invoke)).Watch(runner, _secondsToKeepEyeOnRunner);
+    }
+
+    public override void Cleanup()
+    {
+        base.Cleanup();
+        _watch?.Clear();
+    }
+}
+
+/// <summary>Kills the runner, unless the collider is sticky too.</summary>
+[Serializable]
+public sealed class GeoObjectKillReaction : GeoObjectReaction
+{
+    /// <summary>What the hit sounds like.</summary>
+    public ObjectHitType HitType;
+
+    public void Execute(Runner runner)
+    {
+        if (!IsInitialized || runner.State == RunnerState.Dead || Owner.RSticky_IsActive)
+            return;
+
+        HitSounds.Play(runner, HitType);
+        if (MayKill)
+            runner.Die();
+        Performed.Invoke();
+    }
+}
+
+/// <summary>Kills the runner and pins it to the collider.</summary>
+[Serializable]
+public sealed class GeoObjectStickyReaction : GeoObjectReaction
+{
+    public void Execute(Runner runner)
+    {
+        if (!IsInitialized || runner.IsStick)
+            return;
+
+        if (MayKill)
+            runner.Stick(Owner.Collider!);
+        Performed.Invoke();
+    }
+}

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Ostrevan.Playtest;
+
+/// <summary>Gets into a level without going through the menus.</summary>
+internal static class LevelEntry
+{
+    /// <summary>Simulated seconds; enough to sit through a cut scene.</summary>
+    private const double LongestWait = 180;
+
+    public static LevelController Levels => AppSettings.Instance.LevelController;
+
+    public static bool IsIntroOver => MainScene.Started && Scenes.Find<IntroController>(includeInactive: true) is null;
+
+    /// <summary>Launches the game and waits for the intro to end.</summary>
+    public static void Launch(Run run)
+    {
+        Launcher.RunStartUpHooks();
+        Launcher.LoadFirstScene();
+        WaitUntil(run, () => IsIntroOver, "the intro's end");
+    }
+
+    /// <summary>Returns the real milliseconds that the level took to load, once its runners stand ready.</summary>
+    public static double Enter(Run run, int level, bool isHardcore = false)
+    {
+        Levels.PlayingLevel = LevelController.NothingLoaded;
+        WaitUntil(run, () => Scenes.Loaded.Count == 1, "the last level to unload");
+        Levels.Progress = Math.Max(Levels.Progress, isHardcore ? level + 1 : level);
+        Levels.GetLevelSettings(level).UpdateStatus(isHardcore ? LevelStatus.Hardcore : LevelStatus.Opened);
+
+        Levels.PlayingLevel = level;
+        WaitUntil(run, () => Levels.PlayingLevel == level, "the cut scene's end");
+        var loading = Stopwatch.StartNew();
+        WaitUntil(run, () => Game.Instance?.Crowd.IsPlaced == true, "the level's runners");
+        return loading.Elapsed.TotalMilliseconds;
+    }
+
+    public static void WaitUntil(Run run, Func<bool> condition, string what)
+    {
+        for (int frames = Run.FramesIn(LongestWait); !condition(); frames--)
+        {
+            if (frames == 0)
+                throw new TimeoutException($"Waited in vain for {what}.");
+            run.Frame();
+        }
+    }
+}

@@ -1,0 +1,105 @@
+namespace Ostrevan.Playtest;
+
+/// <summary>A pilot's go at the level that has just been entered, with a running commentary on standard error.</summary>
+/// <param name="pilot">None plays without any input.</param>
+internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
+{
+    public const string Finished = "finished", GameOver = "game-over", Timeout = "timeout";
+
+    /// <summary>Seconds between presses of the confirm button while the game-over panel is awaited.</summary>
+    private const double ConfirmInterval = 1.5;
+
+    private const double LongestRetry = 20;
+    private const double ResultsSeconds = 6;
+    private const int LossFrames = 15;
+
+    private readonly Crowd _crowd = Game.Instance!.Crowd;
+    private int _runners;
+    private (int Count, string Where, int LastFrame) _losses;
+
+    public int Frames { get; private set; }
+
+    public int GameOvers { get; private set; }
+
+    /// <summary>Comes after each frame of play.</summary>
+    public event Action? FramePlayed;
+
+    private string Here =>
+        $"{(double)Frames / HeadlessHost.FramesPerSecond,6:0.0} s {PathPlace.Of(_crowd.GetCrowdPosition()),-13}";
+
+    private bool HasFinished => _crowd.Runners.Exists(static runner => runner.State == RunnerState.Finished);
+
+    /// <summary>Returns the outcome.</summary>
+    public string Play(double seconds, int retries)
+    {
+        while (Frames < Run.FramesIn(seconds))
+        {
+            Step();
+            if (HasFinished)
+            {
+                Console.Error.WriteLine($"{Here} finished with {_crowd.Runners.Count}");
+                Watch(ResultsSeconds, "results");
+                return Finished;
+            }
+
+            if (_crowd.Runners.Count > 0)
+                continue;
+
+            Console.Error.WriteLine($"{Here} game over");
+            Watch(ConfirmInterval, "game-over");
+            if (++GameOvers > retries || !Retry())
+                return GameOver;
+        }
+
+        return Timeout;
+    }
+
+    private void Step()
+    {
+        pilot?.Act();
+        run.PlayFrame();
+        Frames++;
+        foreach (var runner in _crowd.Runners)
+            hash.Add(runner.Target);
+
+        TallyLosses();
+        FramePlayed?.Invoke();
+    }
+
+    /// <summary>Losses in close succession make one line, which names the place of the first.</summary>
+    private void TallyLosses()
+    {
+        int lost = _runners - _crowd.Runners.Count;
+        _runners = _crowd.Runners.Count;
+        if (lost > 0)
+            _losses = (_losses.Count + lost, _losses.Count > 0 ? _losses.Where : Here, Frames);
+        if (_losses.Count == 0 || (_runners > 0 && Frames - _losses.LastFrame < LossFrames))
+            return;
+
+        Console.Error.WriteLine($"{_losses.Where} lost {_losses.Count}, {_runners} left");
+        _losses = default;
+    }
+
+    private bool Retry()
+    {
+        for (int frame = 0; frame < Run.FramesIn(LongestRetry) && _crowd.Runners.Count == 0; frame++)
+        {
+            if (frame % Run.FramesIn(ConfirmInterval) == 0)
+                pilot?.Confirm();
+            Step();
+        }
+
+        return _crowd.Runners.Count > 0;
+    }
+
+    private void Watch(double seconds, string picture)
+    {
+        for (int frame = Run.FramesIn(seconds); frame > 0; frame--)
+        {
+            pilot?.Act();
+            run.Frame();
+        }
+
+        run.Shoot(picture);
+    }
+}

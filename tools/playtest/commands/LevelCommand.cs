@@ -1,0 +1,95 @@
+using System.CommandLine;
+using System.Text.Json.Nodes;
+using static Ostrevan.Playtest.LevelEntry;
+
+namespace Ostrevan.Playtest;
+
+internal static class LevelCommand
+{
+    private const int MostRuns = 3;
+    private const int SloppyRetries = 3;
+
+    /// <summary>Seconds into a story level at which the heap is first measured; a quarter of a usual one.</summary>
+    private const double StoryQuarter = 15;
+
+    private static readonly Argument<int> Level = new("level") { Description = "0 is the tutorial." };
+
+    private static readonly Option<PilotKind> Player = new("--pilot") { Description = "Who plays (default: route)." };
+
+    private static readonly Option<double> Seconds = new("--seconds")
+    {
+        Description = "How long to play an endless level, and when to give up on another.",
+        DefaultValueFactory = _ => 300,
+    };
+
+    private static readonly Option<bool> Hardcore = new("--hardcore") { Description = "Plays the hardcore replay." };
+
+    private enum PilotKind
+    {
+        Route,
+        Collector,
+        Sloppy,
+        Idle,
+    }
+
+    public static Command Create() =>
+        new Command("level", "Plays one level.") { Level, Player, Seconds, Hardcore }.Plays(Play);
+
+    private static JsonObject Play(Run run, ParseResult arguments)
+    {
+        var (level, kind, seconds) = (arguments.GetValue(Level), arguments.GetValue(Player), arguments.GetValue(Seconds));
+        bool isEndless = level >= LevelController.EndlessLevelStartIndex;
+        Launch(run);
+        Pilot? pilot = kind switch
+        {
+            PilotKind.Idle => null,
+            PilotKind.Sloppy => new SloppyPilot(arguments.GetValue(PlayOptions.Seed)),
+            _ => new StickPilot(),
+        };
+
+        var (route, hash, settings) = (Route.Of(level), new StateHash(), Levels.GetLevelSettings(level));
+        var (outcome, frames, gameOvers, loadMs) = (LevelPlay.Finished, 0, 0, 0d);
+        double? heapFirst = null;
+        for (int runs = kind == PilotKind.Collector ? MostRuns : 1; runs > 0 && outcome == LevelPlay.Finished; runs--)
+        {
+            loadMs = Math.Max(loadMs, Enter(run, level, arguments.GetValue(Hardcore)));
+            pilot?.Route = kind == PilotKind.Collector ? CoinPlanner.Plan(route) : route;
+
+            var play = new LevelPlay(run, pilot, hash);
+            int quarter = Run.FramesIn(isEndless ? seconds / 4 : StoryQuarter);
+            play.FramePlayed += () => heapFirst ??= play.Frames == quarter ? Run.HeapMb() : null;
+            outcome = play.Play(seconds, isEndless ? int.MaxValue : kind == PilotKind.Sloppy ? SloppyRetries : 0);
+            (frames, gameOvers) = (frames + play.Frames, gameOvers + play.GameOvers);
+            if (kind == PilotKind.Collector && !ReportPickupsLeft())
+                break;
+        }
+
+        bool isSaved = outcome == LevelPlay.Finished;
+        var (record, heapLast) = (isSaved ? settings.Persistent.Saved : settings.Persistent.Current, Run.HeapMb());
+        return new JsonObject
+        {
+            ["outcome"] = outcome,
+            ["seconds"] = Math.Round((double)frames / HeadlessHost.FramesPerSecond, 1),
+            ["gameOvers"] = gameOvers,
+            ["runners"] = isSaved ? record.CollectedRunnerCount : Game.Instance!.Crowd.Runners.Count,
+            ["runnerGoal"] = settings.Goal.CollectedRunnerCount,
+            ["coins"] = record.CollectableCount,
+            ["coinGoal"] = settings.Goal.CollectableCount,
+            ["secrets"] = record.BigCollectableCount,
+            ["secretGoal"] = settings.Goal.BigCollectableCount,
+            ["loadMs"] = Math.Round(loadMs),
+            ["stateHash"] = hash.ToString(),
+            ["heapMbFirst"] = heapFirst ?? heapLast,
+            ["heapMbLast"] = heapLast,
+        };
+    }
+
+    /// <summary>False when there are none.</summary>
+    private static bool ReportPickupsLeft()
+    {
+        PathPlace[] left = [.. CoinPlanner.Left.Select(pickup => PathPlace.Of(pickup.Transform.Position))];
+        if (left.Length > 0)
+            Console.Error.WriteLine($"Pickups left: {string.Join(' ', left)}");
+        return left.Length > 0;
+    }
+}

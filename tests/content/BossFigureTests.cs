@@ -1,4 +1,4 @@
-namespace Ostrevan.Tests.Content;
+namespace Ostrevan.Tests;
 
 public sealed class BossFigureTests
 {
@@ -39,7 +39,7 @@ public sealed class BossFigureTests
         static string[] Shown() =>
         [
             .. Scenes.FindAll<MeshRenderer>()
-                .Where(part => part.Transform.LossyScale.Length() > 0.1f)
+                .Where(part => part.Transform.WorldScale.Length() > 0.1f)
                 .Select(part => part.Entity.Name),
         ];
     }

@@ -48,6 +48,7 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
         Launcher.Launch(this, game);
         using var sound = new SoundDevice();
 
+        Action draw = Draw;
         double frameStart = RealTime;
         while (QuitRequest is null)
         {
@@ -55,8 +56,7 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
             (double previous, frameStart) = (frameStart, RealTime);
 
             PumpEvents();
-            FrameLoop.RunFrame((float)(frameStart - previous));
-            Draw();
+            FrameLoop.RunFrame((float)(frameStart - previous), draw);
         }
 
         Launcher.Shutdown();

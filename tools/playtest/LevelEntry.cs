@@ -10,14 +10,14 @@ internal static class LevelEntry
 
     public static LevelController Levels => AppSettings.Instance.LevelController;
 
-    /// <summary>Launches the game, and unloads whatever it begins with.</summary>
+    public static bool IsIntroOver => MainScene.Started && Scenes.Find<IntroController>(includeInactive: true) is null;
+
+    /// <summary>Launches the game and waits for the intro to end.</summary>
     public static void Launch(Run run)
     {
         Launcher.RunStartUpHooks();
         Launcher.LoadFirstScene();
-        WaitUntil(run, () => MainScene.Started && Scenes.Find<IntroController>(includeInactive: true) is null, "the intro's end");
-        if (Levels.PlayingLevel == LevelController.NothingLoaded)
-            WaitUntil(run, () => Levels.PlayingLevel != LevelController.NothingLoaded, "a level or the map");
+        WaitUntil(run, () => IsIntroOver, "the intro's end");
     }
 
     /// <summary>Returns the real milliseconds that the level took to load, once its runners stand ready.</summary>
@@ -35,7 +35,7 @@ internal static class LevelEntry
         return loading.Elapsed.TotalMilliseconds;
     }
 
-    private static void WaitUntil(Run run, Func<bool> condition, string what)
+    public static void WaitUntil(Run run, Func<bool> condition, string what)
     {
         for (int frames = Run.FramesIn(LongestWait); !condition(); frames--)
         {

@@ -11,9 +11,11 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
 
     private const double LongestRetry = 20;
     private const double ResultsSeconds = 6;
+    private const int LossFrames = 15;
 
     private readonly Crowd _crowd = Game.Instance!.Crowd;
     private int _runners;
+    private (int Count, string Where, int LastFrame) _losses;
 
     public int Frames { get; private set; }
 
@@ -21,6 +23,9 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
 
     /// <summary>Comes after each frame of play.</summary>
     public event Action? FramePlayed;
+
+    private string Here =>
+        $"{(double)Frames / HeadlessHost.FramesPerSecond,6:0.0} s {PathPlace.Of(_crowd.GetCrowdPosition()),-13}";
 
     private bool HasFinished => _crowd.Runners.Exists(static runner => runner.State == RunnerState.Finished);
 
@@ -32,7 +37,7 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
             Step();
             if (HasFinished)
             {
-                Say($"finished with {_crowd.Runners.Count}");
+                Console.Error.WriteLine($"{Here} finished with {_crowd.Runners.Count}");
                 Watch(ResultsSeconds, "results");
                 return Finished;
             }
@@ -40,7 +45,7 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
             if (_crowd.Runners.Count > 0)
                 continue;
 
-            Say("game over");
+            Console.Error.WriteLine($"{Here} game over");
             Watch(ConfirmInterval, "game-over");
             if (++GameOvers > retries || !Retry())
                 return GameOver;
@@ -57,11 +62,22 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
         foreach (var runner in _crowd.Runners)
             hash.Add(runner.Target);
 
-        int change = _crowd.Runners.Count - _runners;
-        _runners += change;
-        if (change < 0)
-            Say($"lost {-change}, {_runners} left");
+        TallyLosses();
         FramePlayed?.Invoke();
+    }
+
+    /// <summary>Losses in close succession make one line, which names the place of the first.</summary>
+    private void TallyLosses()
+    {
+        int lost = _runners - _crowd.Runners.Count;
+        _runners = _crowd.Runners.Count;
+        if (lost > 0)
+            _losses = (_losses.Count + lost, _losses.Count > 0 ? _losses.Where : Here, Frames);
+        if (_losses.Count == 0 || (_runners > 0 && Frames - _losses.LastFrame < LossFrames))
+            return;
+
+        Console.Error.WriteLine($"{_losses.Where} lost {_losses.Count}, {_runners} left");
+        _losses = default;
     }
 
     private bool Retry()
@@ -86,7 +102,4 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
 
         run.Shoot(picture);
     }
-
-    private void Say(string news) => Console.Error.WriteLine(
-        $"{(double)Frames / HeadlessHost.FramesPerSecond,6:0.0} s {PathPlace.Of(_crowd.GetCrowdPosition(), _crowd.MainPath!),-13} {news}");
 }

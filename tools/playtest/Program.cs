@@ -8,5 +8,10 @@ internal static class Program
     {
         CheckCommand.Create(),
         SceneCommand.Create(),
+        CampaignCommand.Create(),
+        LevelCommand.Create(),
+        BenchCommand.Create(),
+        ScreensCommand.Create(),
+        MonkeyCommand.Create(),
     }.Parse(args).Invoke();
 }

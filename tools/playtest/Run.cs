@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Reflection;
+using Ostrevan.Desktop;
 
 namespace Ostrevan.Playtest;
 
@@ -11,6 +12,7 @@ internal sealed class Run : IDisposable
     private readonly DirectoryInfo? _temporaryData;
     private readonly Shots? _shots;
     private readonly int _quality;
+    private OffscreenRenderer? _renderer;
     private int _framesPlayed;
     private readonly WavRecorder? _recorder;
 
@@ -31,19 +33,25 @@ internal sealed class Run : IDisposable
         var (width, height) = arguments.GetValue(PlayOptions.Size);
         Screen.ReportSize(width, height);
         _quality = arguments.GetValue(PlayOptions.Quality);
-        _shots = arguments.GetValue(PlayOptions.Shots) is { } folder ? new Shots(folder) : null;
+        _shots = arguments.GetValue(PlayOptions.Shots) is { } folder ? new Shots(folder, Renderer) : null;
         Launcher.Attach(Host, Assembly.Load("MirthalRun.Game"));
         _recorder = arguments.GetValue(PlayOptions.Wav) is { } wav ? new WavRecorder(wav) : null;
     }
 
     public HeadlessHost Host { get; }
 
+    /// <summary>The real renderer, started on first use.</summary>
+    public OffscreenRenderer Renderer => _renderer ??= new OffscreenRenderer();
+
     /// <summary>The error and exception lines in the game's log so far.</summary>
     public int Errors { get; private set; }
 
     public static int FramesIn(double seconds) => (int)Math.Round(seconds * HeadlessHost.FramesPerSecond);
 
-    public void Frame() => Host.RunFrame();
+    /// <summary>The managed heap after a full collection.</summary>
+    public static double HeapMb() => Math.Round(GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20), 1);
+
+    public void Frame(Action? draw = null) => Host.RunFrame(draw: draw);
 
     /// <summary>A frame of play, of which a picture is taken every few seconds.</summary>
     public void PlayFrame()
@@ -59,6 +67,7 @@ internal sealed class Run : IDisposable
     public void Dispose()
     {
         _shots?.Dispose();
+        _renderer?.Dispose();
         Launcher.Shutdown();
         _recorder?.Dispose();
         _temporaryData?.Delete(recursive: true);

@@ -4,22 +4,19 @@ using SkiaSharp;
 namespace Ostrevan.Playtest;
 
 /// <summary>Pictures of a run from the real renderer, and a sheet with all of them small.</summary>
-internal sealed class Shots : IDisposable
+internal sealed class Shots(string folder, OffscreenRenderer renderer) : IDisposable
 {
     private const int ThumbnailSide = 480;
     private const int Gap = 6;
 
-    private readonly string _folder;
-    private readonly OffscreenRenderer _renderer = new();
+    private readonly string _folder = Directory.CreateDirectory(folder).FullName;
     private readonly List<SKBitmap> _thumbnails = [];
-
-    public Shots(string folder) => _folder = Directory.CreateDirectory(folder).FullName;
 
     /// <summary>Saves what the screen shows now. The files are numbered in the order they were taken.</summary>
     public void Take(string name, int quality)
     {
         (int gameQuality, Quality.Level) = (Quality.Level, quality);
-        byte[] png = _renderer.Capture().EncodePng();
+        byte[] png = renderer.Capture().EncodePng();
         Quality.Level = gameQuality;
         File.WriteAllBytes(Path.Combine(_folder, $"{_thumbnails.Count + 1:00}-{name}.png"), png);
 
@@ -31,7 +28,6 @@ internal sealed class Shots : IDisposable
 
     public void Dispose()
     {
-        _renderer.Dispose();
         if (_thumbnails.Count > 0)
             WriteSheet();
         _thumbnails.ForEach(thumbnail => thumbnail.Dispose());

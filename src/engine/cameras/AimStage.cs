@@ -12,6 +12,9 @@ public sealed class AimStage : CameraStage
     /// <summary>Whether up is what the follow or path stage left, as inside a tube, instead of the world's.</summary>
     public bool Banks;
 
+    /// <summary>Degrees of roll for each unit that it aims to the side, so that the picture leans into a turn.</summary>
+    public float Lean;
+
     private Quaternion _rotation = Quaternion.Identity;
 
     internal override StageKind Kind => StageKind.Aim;
@@ -22,7 +25,8 @@ public sealed class AimStage : CameraStage
             return;
 
         var sight = target.Position + target.Rotation * Offset - shot.Position;
-        var wanted = Quaternion.Look(sight, Banks ? shot.Rotation * Vector3.Up : Vector3.Up);
+        var wanted = Quaternion.Look(sight, Banks ? shot.Rotation * Vector3.Up : Vector3.Up)
+            * Quaternion.Euler(0f, 0f, -Lean * Offset.X);
         shot.Rotation = _rotation = Quaternion.SlerpClamped(_rotation, wanted, step.Share(Damping));
     }
 }

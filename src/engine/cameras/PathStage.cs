@@ -31,12 +31,23 @@ public sealed class PathStage : CameraStage
 
         float place = Place;
         if (TracksTarget && step.Camera.Follow.OrNull() is { } target)
-            place += Path.Convert(Path.FindClosest(target.Position), PathUnit.Waypoint, Unit);
+            place += PlaceOf(target.Position, Path);
 
         var frame = Path.OrientationAt(place, Unit);
-        var wanted = Path.PositionAt(place, Unit) + frame * Offset;
+        float overrun = Extends(Path) ? place - Path.Standardize(place, Unit) : 0f;
+        var wanted = Path.PositionAt(place, Unit) + frame * (Offset + Vector3.Forward * overrun);
         _position = Path == _lastPath ? step.Approach(_position, wanted, frame, Damping) : wanted;
         _lastPath = Path;
         (shot.Position, shot.Rotation) = (_position, frame);
+    }
+
+    /// <summary>An open path goes straight on beyond its ends, so the camera keeps pace into and out of it.</summary>
+    private bool Extends(SmoothPath path) => TracksTarget && Unit == PathUnit.Distance && !path.IsLooped;
+
+    private float PlaceOf(Vector3 point, SmoothPath path)
+    {
+        float closest = path.FindClosest(point);
+        float beyond = Vector3.Dot(point - path.PositionAt(closest), path.TangentAt(closest).Normalized);
+        return path.Convert(closest, PathUnit.Waypoint, Unit) + (Extends(path) ? beyond : 0f);
     }
 }

@@ -49,6 +49,10 @@ public static class ContentLibrary
         ? key
         : ProjectSettings.Current.Aliases.GetValueOrDefault(key, key);
 
+    /// <summary>Whether the template that a <c>template</c> value names has a parameter. For macros.</summary>
+    public static bool HasParameter(string template, string name) =>
+        Planner.LocateTemplate(template) is { } file && Parameters.Declared(file)[name] is not null;
+
     internal static IEnumerable<string> KeysIn(string path)
     {
         string key = path[..^Extension.Length];

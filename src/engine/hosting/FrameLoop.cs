@@ -4,7 +4,8 @@ namespace Ostrevan.Engine;
 public static class FrameLoop
 {
     /// <param name="realSeconds">The real time since the last frame.</param>
-    public static void RunFrame(float realSeconds)
+    /// <param name="draw">Runs while bodies stand at their in-between poses, which the camera has followed.</param>
+    public static void RunFrame(float realSeconds, Action? draw = null)
     {
         Clock.BeginFrame(realSeconds);
         Arrive();
@@ -13,6 +14,7 @@ public static class FrameLoop
         Update();
         Settle();
         Present();
+        draw?.Invoke();
         EndFrame();
     }
 

@@ -16,9 +16,9 @@ public sealed class HeadlessHost : Host
 
     public override void OpenUrl(string url) => OpenedUrls.Add(url);
 
-    public void RunFrame(float realSeconds = 1f / FramesPerSecond)
+    public void RunFrame(float realSeconds = 1f / FramesPerSecond, Action? draw = null)
     {
         _time += realSeconds;
-        FrameLoop.RunFrame(realSeconds);
+        FrameLoop.RunFrame(realSeconds, draw);
     }
 }

@@ -18,8 +18,37 @@ public static class Launched
     public static TestWorld Shell(string dataFolder, string link = "") => Game(dataFolder, link,
     [
         ("scenes/main", "scene: { Main: { components: [MainScene] } }"),
+        ("scenes/map-level", "scene: {}"),
+        .. EmptyLevels,
+    ]);
+
+    /// <summary>The real menus and map nodes, but no city and nothing in the levels.</summary>
+    public static TestWorld OnMap(string dataFolder, int progress)
+    {
+        SavedGame.Write(dataFolder, progress);
+        var world = Game(dataFolder, "", EmptyLevels);
+        world.RunSeconds(1f);
+        return world;
+    }
+
+    /// <summary>Enters an empty level and scores in it.</summary>
+    public static Score Play(TestWorld world, int level, int coins = 0, bool secret = false, int runners = 0)
+    {
+        Levels.PlayingLevel = level;
+        world.Run(2);
+        var score = Scenes.Find<Score>()!;
+        for (int coin = 0; coin < coins; coin++)
+            score.NotifyCollectableCollected(coin, isBig: false, collected: true);
+        if (secret)
+            score.NotifyCollectableCollected(0, isBig: true, collected: true);
+        score.NotifyRunnersFinished(runners);
+        return score;
+    }
+
+    private static (string Key, string Text)[] EmptyLevels =>
+    [
         ("scenes/game", "scene: { Game: { components: [Score] } }"),
-        .. new[] { "scenes/map", "scenes/map-level", "test/cut" }.Concat(Enumerable.Range(0, 22).Select(n => $"levels/{n:00}"))
+        .. Enumerable.Range(0, 22).Select(n => $"levels/{n:00}").Concat(["scenes/map", "test/cut"])
             .Select(key => (key, "scene: {}")),
         ("test/levels", ContentText("settings/levels")),
         ("settings/levels", """
@@ -31,7 +60,7 @@ public static class Launched
                   CutScene: "$(i == 5 ? 'test/cut' : '')"
                   _goal: { _collectableCount: 10, _bigCollectableCount: 1, _collectedRunnerCount: 30 }
             """),
-    ]);
+    ];
 
     private static string ContentText(string key) =>
         File.ReadAllText(Path.Combine(ContentFiles.FindDefaultFolder(), key + ContentLibrary.Extension));

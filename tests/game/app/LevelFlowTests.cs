@@ -4,19 +4,6 @@ namespace Ostrevan.Tests.Shell;
 
 public sealed class LevelFlowTests
 {
-    private static Score Play(TestWorld world, int level, int coins = 0, bool secret = false, int runners = 0)
-    {
-        Levels.PlayingLevel = level;
-        world.Run(2);
-        var score = Scenes.Find<Score>()!;
-        for (int coin = 0; coin < coins; coin++)
-            score.NotifyCollectableCollected(coin, isBig: false, collected: true);
-        if (secret)
-            score.NotifyCollectableCollected(0, isBig: true, collected: true);
-        score.NotifyRunnersFinished(runners);
-        return score;
-    }
-
     [Fact]
     public void AWinIsSavedAsItsRecordAndSurvivesARelaunch()
     {

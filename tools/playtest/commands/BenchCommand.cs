@@ -28,10 +28,11 @@ internal static class BenchCommand
         Quality.Level = arguments.GetValue(PlayOptions.Quality);
         var renderer = arguments.GetValue(Draw) ? run.Renderer : null;
         var list = renderer?.List ?? new DrawList();
+        Action draw = renderer is null ? list.Build : renderer.Draw;
         double TimeFrame()
         {
             long start = Stopwatch.GetTimestamp();
-            run.Frame(renderer is null ? list.Build : renderer.Draw);
+            run.Frame(draw);
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 

@@ -53,7 +53,7 @@ internal static class LevelCommand
         for (int runs = kind == PilotKind.Collector ? MostRuns : 1; runs > 0 && outcome == LevelPlay.Finished; runs--)
         {
             loadMs = Math.Max(loadMs, Enter(run, level, arguments.GetValue(Hardcore)));
-            pilot?.Route = kind == PilotKind.Collector ? CoinPlanner.Plan(route, Game.Instance!.Crowd.MainPath!) : route;
+            pilot?.Route = kind == PilotKind.Collector ? CoinPlanner.Plan(route) : route;
 
             var play = new LevelPlay(run, pilot, hash);
             int quarter = Run.FramesIn(isEndless ? seconds / 4 : StoryQuarter);
@@ -87,8 +87,7 @@ internal static class LevelCommand
     /// <summary>False when there are none.</summary>
     private static bool ReportPickupsLeft()
     {
-        var path = Game.Instance!.Crowd.MainPath!;
-        PathPlace[] left = [.. CoinPlanner.Left.Select(pickup => PathPlace.Of(pickup.Transform.Position, path))];
+        PathPlace[] left = [.. CoinPlanner.Left.Select(pickup => PathPlace.Of(pickup.Transform.Position))];
         if (left.Length > 0)
             Console.Error.WriteLine($"Pickups left: {string.Join(' ', left)}");
         return left.Length > 0;

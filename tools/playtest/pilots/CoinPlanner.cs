@@ -23,12 +23,12 @@ internal static class CoinPlanner
 
     public static IEnumerable<Collectable> Left => Scenes.FindAll<Collectable>(includeInactive: true).Where(c => !c.Collected);
 
-    public static Route Plan(Route route, SmoothPath path)
+    public static Route Plan(Route route)
     {
         var detours = Left.Any(pickup => pickup.BigCollectable) ? route.Secret : [];
         route = detours.Aggregate(route, (whole, detour) => whole.With(detour));
 
-        var pickups = Left.Select(pickup => Pickup.Of(pickup, path))
+        var pickups = Left.Select(Pickup.Of)
             .Where(pickup => !detours.Exists(detour => detour.Spans(pickup.Place.Distance)));
         var chosen = Choose(pickups, route);
         return new Route
@@ -80,12 +80,12 @@ internal static class CoinPlanner
 
     private readonly record struct Pickup(PathPlace Place, float Height)
     {
-        public static Pickup Of(Collectable pickup, SmoothPath path)
+        public static Pickup Of(Collectable pickup)
         {
             var centre = pickup.Transform.TransformPoint(pickup.Entity.Get<SphereCollider>()?.Center ?? default);
             var down = new Ray(centre, -pickup.Transform.Up);
             bool hasGround = Physics.Raycast(down, out var ground, HighestJumped, AppSettings.Instance.Runner.GroundLayers);
-            return new Pickup(PathPlace.Of(centre, path), hasGround ? ground.Distance : HighestJumped);
+            return new Pickup(PathPlace.Of(centre), hasGround ? ground.Distance : HighestJumped);
         }
 
         /// <summary>The point nearest to the route's line from which it is taken.</summary>

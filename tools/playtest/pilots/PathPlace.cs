@@ -1,14 +1,50 @@
 namespace Ostrevan.Playtest;
 
-/// <summary>A point as a route sees it: units along the main path, and to the right of it.</summary>
+/// <summary>A point as a route sees it: units along the main path, and to its right or round a tube's wall.</summary>
 internal readonly record struct PathPlace(float Distance, float Offset, Quaternion Orientation)
 {
-    public static PathPlace Of(Vector3 point, SmoothPath path)
+    private const float WidestTube = 20f;
+
+    private static (SmoothPath? Path, SmoothPath[] Tubes) _level;
+
+    /// <summary>The axes of the playing level's tubes.</summary>
+    private static SmoothPath[] Tubes
     {
-        float distance = path.DistanceOf(point);
-        var orientation = path.OrientationAt(distance, PathUnit.Distance);
-        float offset = Vector3.Dot(point - path.PositionAt(distance, PathUnit.Distance), orientation * Vector3.Right);
-        return new PathPlace(distance, offset, orientation);
+        get
+        {
+            if (_level.Path != MainPath)
+            {
+                var modes = Scenes.FindAll<RunnerMoveModeSetter>(includeInactive: true).Select(setter => setter.MoveModeContext);
+                _level = (MainPath, [.. modes.Where(mode => mode.Mode == RunnerMoveMode.Tube).Select(mode => mode.Track!)]);
+            }
+
+            return _level.Tubes;
+        }
+    }
+
+    private static SmoothPath MainPath => Game.Instance!.Crowd.MainPath!;
+
+    public static PathPlace Of(Vector3 point)
+    {
+        float place = MainPath.FindClosest(point);
+        float distance = MainPath.Convert(place, PathUnit.Waypoint, PathUnit.Distance);
+        var foot = MainPath.PositionAt(place);
+        foreach (var tube in Tubes)
+        {
+            // The main path runs along a tube's floor, a radius from its axis.
+            float along = tube.FindClosest(foot);
+            var (axis, frame) = (tube.PositionAt(along), tube.OrientationAt(along));
+            float radius = Vector3.Distance(axis, foot);
+            if (along <= 0f || along >= tube.End(PathUnit.Waypoint) || radius > WidestTube)
+                continue;
+
+            var local = Quaternion.Inverse(frame) * (point - axis);
+            float angle = MathF.Atan2(local.X, -local.Y);
+            return new PathPlace(distance, angle * radius, frame * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle));
+        }
+
+        var orientation = MainPath.OrientationAt(place);
+        return new PathPlace(distance, Vector3.Dot(point - foot, orientation * Vector3.Right), orientation);
     }
 
     /// <summary>Degrees to the right of the path's direction.</summary>
@@ -18,5 +54,5 @@ internal readonly record struct PathPlace(float Distance, float Offset, Quaterni
         return MathF.Atan2(local.X, local.Z) * Scalar.RadiansToDegrees;
     }
 
-    public override string ToString() => $"[{Distance:0}, {Offset:0.#}]";
+    public override string ToString() => $"[{Distance:0}, {MathF.Round(Offset, 1) + 0f}]";
 }

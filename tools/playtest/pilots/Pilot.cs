@@ -7,7 +7,7 @@ internal abstract class Pilot
     private const float LookAhead = 0.35f;
 
     /// <summary>Seconds from each press to the middle of its move.</summary>
-    private const float JumpLead = 0.45f, HopLead = 0.33f, RollLead = 0.35f;
+    private const float JumpLead = 0.45f, HopLead = 0.33f, RollLead = 0.46f;
 
     private const int JumpFrames = 32, TapFrames = 2;
 
@@ -26,9 +26,9 @@ internal abstract class Pilot
     /// <summary>Call before each frame.</summary>
     public void Act()
     {
-        if (Game.Instance?.Crowd is { MainPath: { } path, Runners.Count: > 0, IsPlaced: true, SpeedMultiplier: > 0f } crowd)
+        if (Game.Instance?.Crowd is { Runners.Count: > 0, IsPlaced: true, SpeedMultiplier: > 0f } crowd)
         {
-            var place = PathPlace.Of(crowd.GetCrowdPosition(), path);
+            var place = PathPlace.Of(crowd.GetCrowdPosition());
             Steer(crowd, place);
             TakeCues((place.Distance, crowd.GetSpeed()));
         }

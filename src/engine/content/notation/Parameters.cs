@@ -33,6 +33,8 @@ internal sealed class Parameters
     private DataNode Apply(DataNode node) => node.IsConstant ? node : node switch
     {
         DataScalar scalar => Substitute(scalar),
+        // One of a file's several assets may have parameters of its own; it is bound when it is used.
+        DataMap map when map["params"] is not null => map,
         DataList list => new DataList(list.Source, [.. list.SelectMany(ApplyToItem)]),
         _ => new DataMap(node.Source, [.. ((DataMap)node).SelectMany(ApplyToEntry)]),
     };

@@ -4,7 +4,7 @@ using YamlDotNet.Core.Events;
 namespace Ostrevan.Engine;
 
 /// <summary>Turns YAML text into nodes that remember their lines.</summary>
-internal sealed class YamlParser(string text, SourceLine start)
+public sealed class YamlParser(string text, SourceLine start)
 {
     private readonly Parser _parser = new(new StringReader(text));
     private readonly Dictionary<AnchorName, DataNode> _anchors = [];

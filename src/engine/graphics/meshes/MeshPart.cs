@@ -18,10 +18,9 @@ internal sealed class MeshPart
     private readonly Matrix4x4[] _copies;
     private readonly Finish _finish;
 
-    private MeshPart(PartFields fields)
+    private MeshPart(MapFields fields)
     {
-        foreach (var (key, _) in fields.Map.Where(entry => !Keys.Contains(entry.Name)))
-            fields.Reader.Report(key, $"a part has no '{key}'{Spelling.Hint(key.Text, Keys)}");
+        fields.ReportUnknown("a part", Keys);
         if (fields.Map.Count(entry => entry.Name == "group" || PartShapes.Names.Contains(entry.Name)) != 1)
             fields.Report($"a part is exactly one of {string.Join(", ", PartShapes.Names)} and group");
 
@@ -47,7 +46,7 @@ internal sealed class MeshPart
     public static MeshPart[] ReadAll(DataNode? list, ContentReader reader) =>
     [
         .. (list?.AsItems() ?? [])
-            .Select(item => new MeshPart(new PartFields(ContentProblems.ExpectMap(item), reader))),
+            .Select(item => new MeshPart(new MapFields(ContentProblems.ExpectMap(item), reader))),
     ];
 
     /// <summary>Adds its triangles. Every pose gives the same vertices in the same order.</summary>
@@ -55,7 +54,7 @@ internal sealed class MeshPart
     public void Build(MeshBuilder builder, List<string> bones, string pose) =>
         Build(builder, bones, pose, Matrix4x4.Identity, default);
 
-    private static IEnumerable<Matrix4x4> CopiesOf(PartFields fields)
+    private static IEnumerable<Matrix4x4> CopiesOf(MapFields fields)
     {
         var step = fields.Get("step", Vector3.Zero);
         bool isGrid = fields.Map["count"] is DataList;
@@ -85,7 +84,7 @@ internal sealed class MeshPart
         return (byte)(bones.IndexOf(name) + 1);
     }
 
-    private Matrix4x4 PlacementOf(PartFields fields)
+    private Matrix4x4 PlacementOf(MapFields fields)
     {
         float bottom = fields.Has("on") ? _shape?.Bounds.Min.Y ?? 0f : 0f;
         return Matrix4x4.CreateTranslation(0f, -bottom, 0f)

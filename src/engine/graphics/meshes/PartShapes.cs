@@ -9,7 +9,7 @@ internal static class PartShapes
     public static readonly string[] Options = ["round", "sides", "arc", "depth", "smooth", "taper", "rough", "inside"];
 
     /// <summary>Null when the part names no shape, or gets it wrong.</summary>
-    public static Mesh? Read(PartFields fields)
+    public static Mesh? Read(MapFields fields)
     {
         if (fields.Has("mesh"))
             return fields.Get<Mesh?>("mesh", null);
@@ -29,7 +29,7 @@ internal static class PartShapes
         return fields.Has("sphere") ? Scaled(mesh, fields.Get("sphere", Vector3.One)) : mesh;
     }
 
-    private static Surface? ReadSurface(PartFields fields)
+    private static Surface? ReadSurface(MapFields fields)
     {
         var (name, node) = fields.Map.FirstOrDefault(entry => Names.Contains(entry.Name));
         float round = fields.Get("round", 0f);

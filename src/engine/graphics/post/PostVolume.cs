@@ -9,7 +9,11 @@ public sealed class PostVolume : Behaviour
     private PostProfile? _ownProfile;
 
     /// <summary>The volume's own copy of the shared profile, made on first use and shown from then on.</summary>
-    public PostProfile Profile => _ownProfile ??= SharedProfile?.Copy() ?? new PostProfile();
+    public PostProfile Profile
+    {
+        get => _ownProfile ??= SharedProfile?.Copy() ?? new PostProfile();
+        set => _ownProfile = value;
+    }
 
     public PostProfile? ShownProfile => _ownProfile ?? SharedProfile;
 }

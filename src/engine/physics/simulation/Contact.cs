@@ -35,6 +35,19 @@ internal struct Contact
 
     private readonly Rigidbody? OtherBody => _other.Proxy.Body;
 
+    /// <summary>
+    /// Whether the two close fast, exactly along the normal. The solver would take the direction of friction from
+    /// rounding errors then, and friction that points into the ground pulls a body through it.
+    /// </summary>
+    private readonly bool IsHeadOn
+    {
+        get
+        {
+            var closing = _otherVelocity - _ownVelocity;
+            return closing.LengthSquared() > 1f && Vector3.Cross(closing, Gap.Normal).LengthSquared() < 1e-6f;
+        }
+    }
+
     /// <summary>The smaller of the gaps before and after a kinematic body's move in this step.</summary>
     public readonly float NarrowestGap(float seconds) =>
         Gap.Width + MathF.Min(0f, Vector3.Dot(Lead(seconds), Gap.Normal));
@@ -100,7 +113,7 @@ internal struct Contact
             Simulation.World.GetOrCreateArbiter(_other.Id, _own.Id, otherSolver, body.Solver, out arbiter);
 
         var (ours, theirs) = (_own.Collider, _other.Proxy.Collider);
-        float grip = GripOf(_own, Gap.Normal) * GripOf(_other.Proxy, -Gap.Normal);
+        float grip = IsHeadOn ? 0f : GripOf(_own, Gap.Normal) * GripOf(_other.Proxy, -Gap.Normal);
         float bounce = MathF.Max(ours.Bounce, theirs.Bounce);
         arbiter.Handle.Data.Friction = grip * MathF.Sqrt(ours.Friction * theirs.Friction);
         arbiter.Handle.Data.Restitution = bounce;

@@ -12,6 +12,7 @@ internal static class DrawnPoses
     private const float LongestGlide = 5f;
 
     private static readonly List<Glide> Glides = [];
+    private static bool _hasDrifted;
 
     public static LiveList<Transform> Extras { get; } = new();
 
@@ -36,9 +37,11 @@ internal static class DrawnPoses
 
     public static void Show()
     {
-        // Frames that end exactly on a step need no blending, and so are spared its lag.
+        // While every frame ends exactly on a step, there is no need to blend and so no lag. Once they have drifted
+        // apart, a frame that happens to end on one must lag like its neighbours, or the picture jerks.
         float blend = Clock.PhysicsBlend;
-        if (blend == 0f && Clock.Delta >= Clock.PhysicsDelta)
+        _hasDrifted |= blend != 0f;
+        if (!_hasDrifted)
             return;
 
         foreach (ref var glide in CollectionsMarshal.AsSpan(Glides))

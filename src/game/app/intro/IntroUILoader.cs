@@ -5,7 +5,11 @@ public sealed class IntroUILoader : Behaviour
 {
     [Serialized] private CatalogReference _introUI = new();
 
-    protected override void WhenStarted() => App.ShadersReadyScheduler.Schedule(LoadInterface);
+    protected override void WhenStarted()
+    {
+        ScreenResolution.StaticInitialize();
+        App.ShadersReadyScheduler.Schedule(LoadInterface);
+    }
 
     private void LoadInterface() => Catalog.InstantiateAsync(_introUI).Completed +=
         handle => handle.Result?.Require<IntroController>().IntroCamera = Entity.Get<Camera>();

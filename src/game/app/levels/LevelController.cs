@@ -108,6 +108,9 @@ public sealed partial class LevelController : DataAsset
         MapLoadStatus = MapLoadStatus.LoadedLevelCompleted;
     }
 
+    /// <summary>The player has chosen a level on the map.</summary>
+    public void LevelSelected() => Map.Instance?.LevelSelected();
+
     public void RestartLevelFromPause() => RestartInPlace(LevelLoadStatus.RestartedPause);
 
     public void RestartLevelAfterGameOver() => RestartInPlace(LevelLoadStatus.RestartedGameOver);

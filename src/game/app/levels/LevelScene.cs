@@ -12,5 +12,8 @@ public sealed class LevelScene : SceneSingleton<LevelScene>
         App.InstanceReadyScheduler.Schedule(FindLevelNumber);
     }
 
+    protected override void WhenStarted() =>
+        App.InstanceReadyScheduler.Schedule(() => Game.Instance.OrNull()?.MusicController.Init(LevelNumber));
+
     private void FindLevelNumber() => LevelNumber = AppSettings.Instance.LevelController.FindLevelSceneIndex(Entity.Scene);
 }

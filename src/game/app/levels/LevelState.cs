@@ -41,6 +41,11 @@ public sealed class MissionState
 
     public int ValueGoal { get; set; }
 
+    /// <summary>For a mission that is counted as done or not: 1 when it was done before the last run.</summary>
+    public int CompletionsBefore => StatusUpdatedRecently ? 0 : CompletionsNow;
+
+    public int CompletionsNow => Status == MissionStatus.Completed ? 1 : 0;
+
     public void Clear() => (Status, StatusUpdatedRecently, ValueBefore, ValueNow, ValueGoal) = (default, false, 0, 0, 0);
 }
 

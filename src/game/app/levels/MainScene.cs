@@ -1,3 +1,5 @@
+using Ostrevan.Analytics;
+
 namespace Ostrevan;
 
 /// <summary>An object whose start has to wait until the save slot and the level are chosen.</summary>
@@ -9,6 +11,7 @@ public interface IStartInMainScene
 /// <summary>Lives in the scene that is never unloaded, and sets the game going once that has loaded.</summary>
 public sealed class MainScene : SceneSingleton<MainScene>, IExecutable
 {
+    public AnalyticsManager? AnalyticsManager;
     public LocalNotificationScheduler? LocalNotificationScheduler;
 
     private readonly ObjectKeyedCollection _startQueue = [];

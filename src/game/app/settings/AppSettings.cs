@@ -20,11 +20,24 @@ public sealed partial class AppSettings : InspectorPropertiesScriptable
 
     public SoundEvents SoundEvents = null!;
 
+    public VistrelDollyCartExtendedSettings DollyCart = null!;
+
     public GeoObjectsSettings GeoObjects = null!;
 
     public TrafficSettings Traffic = null!;
 
     public UserSettings User = null!;
+    public Shop Shop = null!;
+    public CrossPromo CrossPromo = null!;
+    public GameTextSettings GameText = null!;
+    public TextStyleSettings TextStyle = null!;
+    public QtxHelperSettings QtxHelper = null!;
+
+    public GraphicsSettings Graphics = null!;
+
+    public MapSettings Map = null!;
+
+    public MapCrowdSettings MapCrowd = null!;
 
     /// <summary>Samples per segment of every closest-point search along a path.</summary>
     public int VistrelStepsPerSegment = 1;

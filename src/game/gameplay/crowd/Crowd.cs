@@ -34,6 +34,9 @@ public sealed partial class Crowd : Behaviour, IGameEventListener<RunnerMoveMode
 
     public int FixedUpdateIndex { get; set; } = -1;
 
+    /// <summary>The crowd's centre, facing the way it runs.</summary>
+    public Transform CameraTarget => _cameraTarget;
+
     private static CameraSettings Director => Game.Instance!.CameraSettings;
 
     private static HapticController Haptic => App.Instance.Haptic;

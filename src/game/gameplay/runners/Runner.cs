@@ -128,6 +128,11 @@ public sealed partial class Runner : Behaviour, IStartInMainScene, IPhysicsStep
             game.Crowd.RegisterRunner(this, SetTurn);
             (IsStartRunner ? _createdStartRunner : _createdWaiting).Invoke();
         }
+        else if (Map.Instance is { } map)
+        {
+            _runnerType = RunnerType.Map;
+            map.Crowd.RegisterRunner(this);
+        }
     }
 
     private void ApplyState()

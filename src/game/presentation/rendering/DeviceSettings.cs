@@ -5,6 +5,9 @@ namespace Ostrevan;
 public class BaseDeviceSetting
 {
     public string GraphicsGroup = "";
+
+    /// <summary>The groups that there are to choose from.</summary>
+    public static string[] GetGraphicsGroups() => AppSettings.Instance.Graphics.GraphicsGroups;
 }
 
 [Serializable]

@@ -25,6 +25,13 @@ public sealed class LevelText : LanguageListener, IChecked
 
     private readonly LinePresenter _presenter = new();
 
+    /// <summary>Makes it tell of the level that is being played.</summary>
+    public void ShowPlayingLevel()
+    {
+        _levelNumber = AppSettings.Instance.LevelController.PlayingLevel;
+        Refresh();
+    }
+
     void IChecked.Check(ContentCheck check)
     {
         check.CheckTerm(nameof(_levelNumberTerm), _levelNumberTerm);

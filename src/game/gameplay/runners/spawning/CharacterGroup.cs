@@ -1,3 +1,5 @@
+using Ostrevan.AssetPicking;
+
 namespace Ostrevan;
 
 /// <summary>Characters that are dealt like cards: each comes once before any comes again.</summary>

@@ -43,6 +43,8 @@ public sealed class RunnerPoint : CharacterGroupInputBase, IExecutable
 
     void IExecutable.Execute()
     {
+        if (Type != RunnerPointType.Game)
+            Map.Instance?.Crowd.RegisterRunnerPoint(this);
         Storage?.AllRunnerPoints.Add(this);
         Restart(spawnStartRunner: true);
         Spawn();

@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace Ostrevan;
+
+/// <summary>Shows the summary of one save slot. The name of its entity's grandparent ends in the slot's number, 1 to 3.</summary>
+public sealed class SaveSlotWindow : Behaviour, IExecutable
+{
+    private const int Bosses = 3;
+    private const int Secrets = 17;
+
+    /// <summary>Gets the device's name and, on a second line, when the slot was last played.</summary>
+    [Serialized] private IText _timestamp = null!;
+
+    [Serialized] private TextParameters _level = null!, _boss = null!, _secrets = null!, _playtime = null!;
+
+    private int _slotIndex = -1;
+    private bool _initialized;
+    private bool _enabled;
+
+    /// <summary>-1 when the name tells of no slot; such a window shows nothing.</summary>
+    public int SlotIndex
+    {
+        get
+        {
+            if (_slotIndex < 0)
+                InitializeSlotIndex();
+            return _slotIndex;
+        }
+    }
+
+    bool IExecutable.IsValid => IsLive;
+
+    public void Initialize()
+    {
+        _initialized = true;
+        InitializeSlotIndex();
+    }
+
+    public void InitializeSlotIndex()
+    {
+        int index = Transform.Parent?.Parent?.Entity.Name is [.., var last] ? last - '1' : -1;
+        _slotIndex = CloudStore.IsSlotIndex(index) ? index : -1;
+    }
+
+    public void UpdateLabels()
+    {
+        if (SlotIndex < 0)
+            return;
+
+        var (slot, culture) = (AppSettings.Cloud[SlotIndex], Localization.Culture);
+        var played = DateTimeOffset.FromUnixTimeSeconds(slot.GetInt(SlotSummary.LastPlayedKey)).LocalDateTime;
+        int minutes = (int)((slot.GetInt(SlotSummary.PlayTimeKey) + 30L) / 60);
+        _timestamp.Text = $"{slot.GetString(SlotSummary.DeviceNameKey, DeviceInfo.Name)}\n{played.ToString("g", culture)}";
+        _level.Set("LEVEL_NUMBER", slot.GetInt(SlotSummary.LevelKey).ToString(CultureInfo.InvariantCulture));
+        _boss.Set("BOSSES_COUNTER", $"{slot.GetInt(SlotSummary.BossCountKey)}/{Bosses}");
+        _secrets.Set("SECRETS_COUNTER", $"{slot.GetInt(SlotSummary.SecretCountKey)}/{Secrets}");
+        _playtime.Set("PLAYTIME_TIME", $"{minutes / 60}{culture.DateTimeFormat.TimeSeparator}{minutes % 60:00}");
+    }
+
+    void IExecutable.Execute()
+    {
+        if (_enabled)
+            return;
+
+        _enabled = true;
+        if (!_initialized)
+            Initialize();
+        AppSettings.Cloud.UpdateSaveSlotWindow += OnSlotChanged;
+        Localization.LanguageChanged += UpdateLabels;
+        UpdateLabels();
+    }
+
+    protected override void WhenEnabled() => App.InstanceReadyScheduler.Schedule(this);
+
+    protected override void WhenDisabled()
+    {
+        if (!_enabled)
+            return;
+
+        _enabled = false;
+        AppSettings.Cloud.UpdateSaveSlotWindow -= OnSlotChanged;
+        Localization.LanguageChanged -= UpdateLabels;
+    }
+
+    private void OnSlotChanged(int index)
+    {
+        if (index == _slotIndex)
+            UpdateLabels();
+    }
+}

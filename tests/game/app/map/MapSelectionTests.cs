@@ -1,0 +1,117 @@
+using Ostrevan.Tests.Ui;
+using static Ostrevan.Tests.Shell.Launched;
+using static Ostrevan.Tests.Shell.MapDriver;
+
+namespace Ostrevan.Tests.Shell;
+
+public sealed class MapSelectionTests
+{
+    private const string PlayButton = "Interface/Panel/Play";
+
+    public enum Device
+    {
+        Keyboard,
+        Gamepad,
+        Mouse,
+    }
+
+    [WorldTheory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    [InlineData(Device.Mouse)]
+    public void EachDeviceAloneWalksTheRoadAndStartsOnlyOpenLevels(Device device)
+    {
+        using var data = new TemporaryFolder();
+        using var world = OnMap(data.Path, progress: 3);
+        var pad = Inputs.Connect(new Gamepad());
+        void Use(Key key, GamepadButton button, string widget)
+        {
+            if (device == Device.Keyboard)
+                Inputs.Keyboard.Tap(key);
+            else if (device == Device.Gamepad)
+                pad.Tap(button);
+            else
+                world.Click(widget);
+            world.RunSeconds(0.3f);
+        }
+
+        Assert.Equal(["Finished", "Opened", "Locked", "Locked"], new[] { 2, 3, 4, 21 }.Select(world.SignOf));
+        Use(Key.Right, GamepadButton.Right, "Interface/Panel/Next");
+        Use(Key.Enter, GamepadButton.South, PlayButton);
+        Assert.Equal((4, LevelController.OnMap), (Selected, Levels.PlayingLevel));
+        Assert.Equal("Locked", world.Find<Label>($"{PlayButton}/Text").Text);
+
+        Use(Key.Left, GamepadButton.Left, "Interface/Panel/Previous");
+        Use(Key.Left, GamepadButton.Left, "Interface/Panel/Previous");
+        Assert.Equal(2, Scenes.FindAll<LevelText>().Single().Entity.GetInParents<MapLevel>()!.LevelNumber);
+        Use(Key.Enter, GamepadButton.South, PlayButton);
+        Assert.Equal(2, Levels.PlayingLevel);
+    }
+
+    [WorldFact]
+    public void EndlessModeOpensAtTheRoadsEndOnceTheStoryIsOver()
+    {
+        using var data = new TemporaryFolder();
+        using var world = OnMap(data.Path, progress: 21);
+        Assert.Equal((20, "Completed"), (Selected, world.SignOf(21)));
+
+        Levels.GetLevelSettings(21).Persistent.Saved.Playtime = 3725;
+        foreach (var key in new[] { Key.Right, Key.Right })
+        {
+            world.Tap(key);
+            world.RunSeconds(0.3f);
+        }
+
+        Assert.Equal("1:02:05", world.CardText(21, "Time/Value"));
+        world.Tap(Key.Enter);
+        Assert.Equal(21, Levels.PlayingLevel);
+    }
+
+    [WorldFact]
+    public void ClickingANodeSelectsItAndItsChaptersCrowdComesRunning()
+    {
+        using var data = new TemporaryFolder();
+        using var world = OnMap(data.Path, progress: 8);
+        var firstChapter = Scenes.FindAll<Runner>().First(runner => runner.RunnerPointType == RunnerPointType.MapChapter1);
+        var (rest, node) = (firstChapter.Target.Position, world.Find("Levels/Level10").Transform.Position);
+        var pixel = Camera.Main!.WorldToScreenPoint(node + Vector3.Up * 5f).AsVector2();
+        world.Drag(pixel, pixel);
+        Scenes.FindAll<Runner>().Last().Die();
+        world.RunSeconds(4f);
+
+        var runners = Scenes.FindAll<Runner>().FindAll(runner => runner.State != RunnerState.Dead);
+        var harbour = runners.FindAll(runner => runner.RunnerPointType == RunnerPointType.MapChapter2);
+        Assert.Equal((10, 20, 10), (Selected, runners.Count, harbour.Count));
+        Assert.All(harbour, runner => Assert.InRange(Vector3.Distance(runner.Target.Position, node), 2f, 12f));
+        Assert.All(runners, runner => Assert.Equal(RunnerState.Waiting, runner.State));
+        Assert.Equal(rest, firstChapter.Target.Position);
+        Assert.True(world.Find("Crowd/Terrace").Active && !world.Find("Crowd/Stroll").Active);
+    }
+
+    [WorldFact]
+    public void TheGroundFollowsADragAsFarAsTheBorderAndSpringsBack()
+    {
+        using var data = new TemporaryFolder();
+        using var world = OnMap(data.Path, progress: 2);
+        var (start, grip) = (world.Focus, Screen.Size * 0.6f);
+        var seenAt = Camera.Main!.WorldToScreenPoint(start);
+        world.Drag(grip, grip + new Vector2(100f, 30f));
+        world.RunSeconds(2f);
+        var shift = Camera.Main.WorldToScreenPoint(start) - seenAt;
+        Assert.InRange(shift.X, 90f, 110f);
+        Assert.InRange(shift.Y, 24f, 36f);
+
+        Inputs.Mouse.Press(MouseButton.Left);
+        for (int frame = 0; frame < 200; frame++)
+        {
+            Inputs.Mouse.MoveTo(Inputs.Mouse.Position + new Vector2(20f, 0f));
+            world.Run();
+        }
+
+        float most = AppSettings.Instance.Map.MaxRectOffset;
+        Assert.InRange(world.Focus.X, -most, -most * 0.9f);
+        Inputs.Mouse.Release(MouseButton.Left);
+        world.RunSeconds(2f);
+        Assert.InRange(world.Focus.X, -0.5f, 0f);
+    }
+}

@@ -1,0 +1,70 @@
+using Ostrevan.Tests.Shell;
+using Ostrevan.Wiring;
+using static Ostrevan.Tests.Shell.Launched;
+
+namespace Ostrevan.Tests.Wiring;
+
+public sealed class StateFilterTests
+{
+    private const string Nodes = """
+        scene:
+          Nodes:
+            components:
+              - Recorder
+              - LevelFilter: { _map: .Note(map), _theme1: .Note(first), _theme2: .Note(second) }
+              - WhereAmIFilter: { _levelEvent: .Note(playing) }
+              - PlayingLevelFilter: { _playingLevelRange: { X: 10, Y: 11 }, _outputEvent: .Note(ten) }
+              - ProgressFilter: { _range: true, _progressRange: { X: 2, Y: 3 }, _outputEvent: .Note(early) }
+              - SlotStateFilter as first: { _loaded: .Note(loaded) }
+              - SlotStateFilter as second: { _slotIndex: 1, _empty: .Note(empty) }
+              - ControlSchemeFilter: { _gamepadOther: .Note(pad) }
+              - PlatformFilter: { _iOS: .Note(routed) }
+              - CurrentLanguage: { _zh_TW: .Note(traditional) }
+            children:
+              Asleep:
+                active: false
+                components:
+                  - LevelStateFilter: { _levelNumber: 3, _opened: Recorder.Note(level-open) }
+                  - MissionStateFilter: { _closed: Recorder.Note(closed), _opened: Recorder.Note(open) }
+        """;
+
+    [WorldFact]
+    public void FiltersAnswerForTheGamesState()
+    {
+        using var data = new TemporaryFolder();
+        SavedGame.Write(data.Path, 3);
+        using var world = Launched.Shell(data.Path);
+        ContentFiles.Overlay("test/nodes.yaml", Nodes);
+        world.Load("test/nodes");
+        var (nodes, notes) = (world.Find("Nodes"), world.Find<Recorder>("Nodes"));
+        string AskAt(int level)
+        {
+            Levels.PlayingLevel = level;
+            world.Run(2);
+            nodes.Require<LevelFilter>().Bang();
+            nodes.Require<WhereAmIFilter>().Bang();
+            nodes.Require<PlayingLevelFilter>().Bang();
+            return notes.Take();
+        }
+
+        nodes.Require<ProgressFilter>().Bang();
+        Array.ForEach(nodes.GetAll<SlotStateFilter>(), filter => filter.Bang());
+        Assert.Equal("early loaded empty", notes.Take());
+        Assert.Equal(["first playing ten", "second playing", "map"], new[] { 10, 11, -1 }.Select(AskAt));
+
+        // Changes are answered unasked, even by a disabled node.
+        nodes.Require<ControlSchemeFilter>().Enabled = false;
+        App.Instance.Controls.ControlScheme = ControlScheme.GamepadOther;
+        App.Instance.Controls.ControlPlatform = ControlPlatform.Android;
+        Localization.Code = "zh-TW";
+        Assert.Equal("pad routed traditional", notes.Take());
+
+        // Neither has had its creation step, and the mission is asked before it knows its level.
+        var mission = world.Find<MissionStateFilter>("Nodes/Asleep");
+        world.Find<LevelStateFilter>("Nodes/Asleep").Bang();
+        mission.Bang();
+        mission.Init(9);
+        mission.Bang();
+        Assert.Equal("level-open open closed", notes.Take());
+    }
+}

@@ -35,7 +35,7 @@ internal static class LevelEntry
         return loading.Elapsed.TotalMilliseconds;
     }
 
-    private static void WaitUntil(Run run, Func<bool> condition, string what)
+    public static void WaitUntil(Run run, Func<bool> condition, string what)
     {
         for (int frames = Run.FramesIn(LongestWait); !condition(); frames--)
         {

@@ -9,7 +9,7 @@ internal sealed class MenuWalk(Run run)
     private const double KeyInterval = 0.75, LongestWalk = 180;
 
     /// <summary>The selected node, once the map has played its animations.</summary>
-    private static MapLevel? NodeAtRest =>
+    public static MapLevel? NodeAtRest =>
         Map.Instance is { IsLevelSelected: false } map && !map.Entity.Require<MapNavigator>().IsWatching
             ? map.SelectedMapLevel
             : null;

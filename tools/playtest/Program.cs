@@ -11,5 +11,7 @@ internal static class Program
         CampaignCommand.Create(),
         LevelCommand.Create(),
         BenchCommand.Create(),
+        ScreensCommand.Create(),
+        MonkeyCommand.Create(),
     }.Parse(args).Invoke();
 }

@@ -22,6 +22,10 @@ public sealed partial class AppSettings : InspectorPropertiesScriptable
 
     public VistrelDollyCartExtendedSettings DollyCart = null!;
 
+    public GeoObjectsSettings GeoObjects = null!;
+
+    public TrafficSettings Traffic = null!;
+
     public UserSettings User = null!;
     public Shop Shop = null!;
     public CrossPromo CrossPromo = null!;

@@ -6,13 +6,15 @@ public sealed partial class Crowd
     private RunnerMoveMode _moveMode;
     private SmoothPath? _track;
     private DollyCartCrowdFollow? _trackCrowdFollow;
+    private SmoothPath? _mainPath;
+    private DollyCartCrowdFollow? _mainPathCrowdFollow;
     private SmoothPath? _runningAssistantPath;
     private DollyCartCrowdFollow? _runningAssistantPathCrowdFollow;
 
     /// <summary>The level's path from start to finish.</summary>
-    public SmoothPath? MainPath { get; private set; }
+    public SmoothPath? MainPath => _mainPath;
 
-    public DollyCartCrowdFollow? MainPathCrowdFollow { get; private set; }
+    public DollyCartCrowdFollow? MainPathCrowdFollow => _mainPathCrowdFollow;
 
     public RunnerMoveMode MoveMode
     {
@@ -73,8 +75,8 @@ public sealed partial class Crowd
 
     public void SetMainPath(SmoothPath path)
     {
-        MainPath = path;
-        MainPathCrowdFollow = path.Entity.GetOrAdd<DollyCartCrowdFollow>();
+        _mainPath = path;
+        _mainPathCrowdFollow = path.Entity.GetOrAdd<DollyCartCrowdFollow>();
     }
 
     public void SetRunningAssistantPath(SmoothPath? path)

@@ -13,6 +13,7 @@ public sealed class NearestNeighbour<T>
     private DistanceFunctions _distanceFunction = null!;
     private int _pointsRemaining;
     private float _threshold;
+    private T _Current = default!;
 
     private bool HasRoom => _evaluated.Size < _pointsRemaining;
 
@@ -26,16 +27,17 @@ public sealed class NearestNeighbour<T>
         _pending.Insert(0f, root);
 
         result.Clear();
-        for (; _pointsRemaining > 0 && FindNext(); _pointsRemaining--)
-        {
-            result.Add(_evaluated.Min);
-            _evaluated.RemoveMin();
-        }
+        while (FindNext())
+            result.Add(_Current);
+        _Current = default!;
     }
 
     /// <summary>Opens nodes until the nearest candidate is known to be the nearest item left.</summary>
     private bool FindNext()
     {
+        if (_pointsRemaining <= 0)
+            return false;
+
         while (_pending.Size > 0 && (_evaluated.Size == 0 || _pending.MinKey < _evaluated.MinKey))
         {
             var node = _pending.Min;
@@ -43,7 +45,13 @@ public sealed class NearestNeighbour<T>
             Evaluate(Descend(node));
         }
 
-        return _evaluated.Size > 0;
+        if (_evaluated.Size == 0)
+            return false;
+
+        _Current = _evaluated.Min;
+        _evaluated.RemoveMin();
+        _pointsRemaining--;
+        return true;
     }
 
     private KDNode<T> Descend(KDNode<T> node)

@@ -7,17 +7,18 @@ public sealed partial class Runner
     [Serialized] private QuickEvent _tubeJump = new();
     [Serialized] private QuickEvent _roll = new();
 
+    private RunnerAction _currentAction;
     private bool _jumpPressed;
     private bool _trampolineJump;
 
-    public RunnerAction CurrentAction { get; private set; }
+    public RunnerAction CurrentAction => _currentAction;
 
     /// <summary>Times the world's gravity, on top of it, while in the air.</summary>
     private float ExtraGravity
     {
         get
         {
-            if (CurrentAction == RunnerAction.JumpDown)
+            if (_currentAction == RunnerAction.JumpDown)
                 return _settings.JumpDownGravityMultiplier;
             if (Rigidbody.Velocity.Y < 0f)
                 return _settings.FallGravityMultiplier;
@@ -55,13 +56,13 @@ public sealed partial class Runner
     public void JumpDown()
     {
         // One that has landed already has no landing ahead to end the drop.
-        if (!IsGrounded || CurrentAction == RunnerAction.Jump)
-            CurrentAction = RunnerAction.JumpDown;
+        if (!IsGrounded || _currentAction == RunnerAction.Jump)
+            _currentAction = RunnerAction.JumpDown;
     }
 
     public void Roll()
     {
-        CurrentAction = RunnerAction.Roll;
+        _currentAction = RunnerAction.Roll;
         _animation.Roll();
         _roll.Invoke();
     }
@@ -69,8 +70,8 @@ public sealed partial class Runner
     /// <summary>For the end of the roll's animation.</summary>
     public void EndRoll()
     {
-        if (CurrentAction == RunnerAction.Roll)
-            CurrentAction = RunnerAction.None;
+        if (_currentAction == RunnerAction.Roll)
+            _currentAction = RunnerAction.None;
     }
 
     public void PhysicsStep()
@@ -78,21 +79,21 @@ public sealed partial class Runner
         // Along the body's own axis, so that in a tube it is pulled to the wall.
         if (!IsGrounded)
             Rigidbody.AddRelativeForce(Physics.Gravity * ExtraGravity, ForceMode.Acceleration);
-        if (CurrentAction == RunnerAction.Jump && !_trampolineJump)
+        if (_currentAction == RunnerAction.Jump && !_trampolineJump)
             AvoidLandingOnHeads();
     }
 
     private void TakeOff(float speed)
     {
         _jumpPressed = true;
-        CurrentAction = RunnerAction.Jump;
+        _currentAction = RunnerAction.Jump;
         Rigidbody.AddRelativeForce(Vector3.Up * speed, ForceMode.VelocityChange);
     }
 
     private void EndJump()
     {
-        if (CurrentAction is RunnerAction.Jump or RunnerAction.JumpDown)
-            (CurrentAction, _trampolineJump) = (RunnerAction.None, false);
+        if (_currentAction is RunnerAction.Jump or RunnerAction.JumpDown)
+            (_currentAction, _trampolineJump) = (RunnerAction.None, false);
     }
 
     /// <summary>Hurries down, and shoves those below ahead.</summary>

@@ -13,6 +13,8 @@ public sealed partial class Runner
 
     [Serialized] private QuickEvent _sucked = new();
 
+    private Vector3 _stuckCheckPosition;
+
     public bool IsStick { get; private set; }
 
     public void Die()
@@ -65,9 +67,10 @@ public sealed partial class Runner
         var interval = Wait.Seconds(_settings.StuckCheckInterval);
         while (_state == RunnerState.Running)
         {
-            var from = Target.Position;
+            _stuckCheckPosition = Target.Position;
             yield return interval;
-            if (_state == RunnerState.Running && Vector3.Distance(from, Target.Position) < _settings.StuckMinMove)
+            float moved = Vector3.Distance(_stuckCheckPosition, Target.Position);
+            if (_state == RunnerState.Running && moved < _settings.StuckMinMove)
                 Die();
         }
     }

@@ -21,6 +21,9 @@ public sealed partial class AppSettings : InspectorPropertiesScriptable
     public SoundEvents SoundEvents = null!;
 
     public VistrelDollyCartExtendedSettings DollyCart = null!;
+    public GeoObjectsSettings GeoObjects = null!;
+
+    public TrafficSettings Traffic = null!;
 
     public UserSettings User = null!;
     public Shop Shop = null!;

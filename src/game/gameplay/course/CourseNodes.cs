@@ -19,8 +19,9 @@ internal static class CourseNodes
         entity.With("components", (DataNode[])
             [entity.DeriveMap((type, entity.DeriveMap(fields))), .. entity["components"]?.AsItems() ?? []]);
 
-    /// <summary>Spells out <c>mesh</c>, which is short for a renderer.</summary>
+    /// <summary>Spells out <c>mesh</c> and <c>material</c>, which are short for a renderer.</summary>
     public static DataMap WithMeshAsRenderer(this DataMap entity) => entity["mesh"] is { } mesh
-        ? entity.Without("mesh").WithComponent(nameof(MeshRenderer), ("Mesh", mesh))
+        ? entity.Without("mesh", "material")
+            .WithComponent(nameof(MeshRenderer), ("Mesh", mesh), ("Materials", entity["material"]))
         : entity;
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Ostrevan.AssetPicking;
 
 namespace Ostrevan;
 

@@ -19,7 +19,8 @@ public sealed class SceneUtilityTests
         graph.World.RunSeconds(0.25f);
         sequence.PlayMoveAnimations();
         graph.World.RunSeconds(3.3f);
-        Assert.Equal((new Vector3(0f, 3f, 0f), Vector3.One), (sequence.Transform.Position, sequence.Transform.LocalScale));
+        Assert.Equal(new Vector3(0f, 3f, 0f), sequence.Transform.Position);
+        Assert.Equal(Vector3.One, sequence.Transform.LocalScale);
     }
 
     [WorldFact]
@@ -51,7 +52,8 @@ public sealed class SceneUtilityTests
             - AspectRatioVisibility: { HorizontalObjects: [Wide], VerticalObjects: [null, Tall] }
             - AspectRatioScaler: { MinVerticalScale: 1, MidSquareScale: 2, MaxHorizontalScale: 9 }
             """, "Wide: {}\nTall: {}");
-        foreach (var (width, isWide, scale) in new[] { (2000, true, 9f), (900, false, 2f), (1200, true, 5f), (300, false, 1f) })
+        (int, bool, float)[] cases = [(2000, true, 9f), (900, false, 2f), (1200, true, 5f), (300, false, 1f)];
+        foreach (var (width, isWide, scale) in cases)
         {
             Screen.ReportSize(width, 900);
             graph.World.Run();
@@ -83,8 +85,11 @@ public sealed class SceneUtilityTests
     [WorldFact]
     public void AFollowerTrailsItsParentAndSettlesAtItsOffset()
     {
-        using var world = TestWorld.WithScene(
-            "Car: { children: { Flag: { position: [0, 1, 0], components: [SmoothFollowParent: { step_movement: 0.1 }] } } }");
+        using var world = TestWorld.WithScene("""
+            Car:
+              children:
+                Flag: { position: [0, 1, 0], components: [SmoothFollowParent: { step_movement: 0.1 }] }
+            """);
         var flag = world.Find("Car/Flag").Transform;
         flag.Parent!.Position = new Vector3(10f, 0f, 0f);
         world.Run(5);

@@ -3,7 +3,9 @@ using Vorn.Wiring;
 
 namespace Ostrevan.Tests.Wiring;
 
-/// <summary>The nodes that answer inside the call: each case is a node called "n", what it is fed, and what comes out.</summary>
+/// <summary>
+/// The nodes that answer inside the call: each case is a node called "n", what it is fed, and what comes out.
+/// </summary>
 public sealed class InstantNodeTests
 {
     [WorldFact]
@@ -28,7 +30,8 @@ public sealed class InstantNodeTests
             "Check()", "1"),
         ("BoolPropertyToggle", "_target: Log/Values, _propertyName: Enabled, " + Notes("_offEvent", "_onEvent"),
             "Bang()", "1"),
-        ("RandomListString", "_list: [{ Value: a }, { Value: b }, { Value: c }], _out: Log.Note, " + Notes("_outOfRange"),
+        ("RandomListString", "_list: [{ Value: a }, { Value: b }, { Value: c }], _out: Log.Note, "
+            + Notes("_outOfRange"),
             "SetAllWeights(0); Bang(); SetWeight([1.5, 9, 0]); Bang(); Bang()", "0 c c"),
         ("RandomInt", "_bangAtStart: false, _range: 3, _outputEvent: Log.Number", "Bang()", "3"),
         ("IntCaseQuickEventOut", "_events: [{ IntValue: 0, Event: Log.Note(a) }, { IntValue: 0, Event: Log.Note(b) }]",

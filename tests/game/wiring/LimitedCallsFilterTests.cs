@@ -11,7 +11,8 @@ public sealed class LimitedCallsFilterTests
     [InlineData("ResetEveryPlay", 360, "yes no", "yes", "yes")]
     [InlineData("ResetAfterTimeout", 360, "yes no", "no", "no")]
     [InlineData("ResetAfterTimeout", 0, "yes yes", "yes", "yes")]
-    public void TheCountComesBackAsItsModeSays(string mode, int timeout, string first, string restarted, string reloaded)
+    public void TheCountComesBackAsItsModeSays(
+        string mode, int timeout, string first, string restarted, string reloaded)
     {
         using var graph = Filter($"_resetMode: {mode}, _timeoutSeconds: {timeout}");
         var filter = graph.Node<LimitedCallsFilter>();

@@ -8,7 +8,8 @@ public sealed class SmoothingNodeTests
     [WorldFact]
     public void ABlendGoesOnFromWhereItWasInterruptedEndsOnItsTargetAndSleeps()
     {
-        using var graph = new Graph("- SmoothFloatFilter: { _interpolator: { Mode: DampedSpring, Speed: 10 }, _floatOut: [Log.Size] }");
+        using var graph = new Graph(
+            "- SmoothFloatFilter: { _interpolator: { Mode: DampedSpring, Speed: 10 }, _floatOut: [Log.Size] }");
         var (filter, values) = (graph.Node<SmoothFloatFilter>(), graph.World.Find<Values>("Log"));
         filter.FloatInput = 0f;
         Assert.Equal(0f, values.Size);

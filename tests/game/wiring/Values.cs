@@ -16,5 +16,5 @@ public sealed class Values : Behaviour
     public void Tint(Color value) => Write(value.R, value.G, value.B, value.A);
 
     private void Write(params float[] numbers) => Entity.Require<Recorder>().Note(
-        string.Join(',', numbers.Select(number => (MathF.Round(number, 2) + 0f).ToString(CultureInfo.InvariantCulture))));
+        string.Join(',', numbers.Select(n => (MathF.Round(n, 2) + 0f).ToString(CultureInfo.InvariantCulture))));
 }

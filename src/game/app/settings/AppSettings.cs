@@ -21,6 +21,7 @@ public sealed partial class AppSettings : InspectorPropertiesScriptable
     public SoundEvents SoundEvents = null!;
 
     public VistrelDollyCartExtendedSettings DollyCart = null!;
+
     public GeoObjectsSettings GeoObjects = null!;
 
     public TrafficSettings Traffic = null!;

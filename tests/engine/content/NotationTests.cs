@@ -176,6 +176,20 @@ public sealed class NotationTests
     }
 
     [WorldFact]
+    public void AssetsThatShareAFileHaveTheirOwnParameters()
+    {
+        using var world = new TestWorld(("test/assets", """
+            params: { shared: 10 }
+            assets:
+              A: { asset: SampleAsset, params: { half: 1 }, Number: $(half * 2) }
+              B: { template: test/assets/A, half: $shared }
+            """));
+
+        Assert.Equal(2, ContentLibrary.Load<SampleAsset>("test/assets/A")!.Number);
+        Assert.Equal(20, ContentLibrary.Load<SampleAsset>("test/assets/B")!.Number);
+    }
+
+    [WorldFact]
     public void ACopyIsWiredToItselfAndSharesAssets()
     {
         using var world = new TestWorld(

@@ -9,7 +9,11 @@ public static class Physics
     /// <summary>Stands in for an unlimited distance.</summary>
     private const float Farthest = 1e4f;
 
-    public static Vector3 Gravity => PhysicsSettings.Current.Gravity;
+    public static Vector3 Gravity
+    {
+        get => PhysicsSettings.Current.Gravity;
+        set => PhysicsSettings.Current.Gravity = value;
+    }
 
     /// <summary>Moves the colliders whose transforms changed. Steps and queries do so too before they look.</summary>
     public static void SyncTransforms() => Broadphase.Sync();

@@ -4,9 +4,12 @@ using static Ostrevan.Playtest.LevelEntry;
 
 namespace Ostrevan.Playtest;
 
-/// <summary>Walks a new game's menus by keyboard. What only play would bring up is called up by its event.</summary>
+/// <summary>Walks a new game's menus by keyboard, loses the tutorial and wins it. Signs are called up directly.</summary>
 internal sealed class ScreensCommand(Run run)
 {
+    /// <summary>Simulated seconds.</summary>
+    private const double LongestLevel = 300;
+
     private readonly MenuHand _hand = new(Inputs.Keyboard, () => run.Frame());
     private readonly JsonArray _screens = [];
     private readonly HashSet<Menu?> _seenMenus = [];
@@ -75,7 +78,7 @@ internal sealed class ScreensCommand(Run run)
         foreach (var (index, hint) in Scenes.FindAll<GameText>(includeInactive: true).Index())
         {
             Raise("events/menus/HideHints");
-            hint.Entity.Active = true;
+            hint.Entity.Get<Reveal>()?.Show();
             Look($"hint-{index + 1}", 0.35);
         }
     }
@@ -100,12 +103,11 @@ internal sealed class ScreensCommand(Run run)
 
     private void VisitEndings()
     {
-        Raise("events/game/GameOver");
+        Game.Instance!.Crowd.Runners.ToList().ForEach(runner => runner.Die());
         Look("game-over", 2);
         _hand.Press("Retry");
-        Wait(2);
-        Raise("events/game/LevelCompleted");
-        Look("results", 5);
+        new LevelPlay(run, new StickPilot { Route = Route.Of(0) }, new StateHash()).Play(LongestLevel, retries: 0);
+        Look("results");
         _hand.Press("Continue");
     }
 

@@ -15,6 +15,10 @@ public sealed partial class UiRect
     public Vector2 FromScreen(Vector2 pixel) =>
         Matrix3x2.Invert(ToScreen, out var inverse) ? Vector2.Transform(pixel, inverse) : default;
 
+    /// <summary>Moves it so that its pivot lies under a pixel.</summary>
+    public void MoveToPixel(Vector2 pixel) =>
+        Position += Vector2.TransformNormal(FromScreen(pixel), ToParent(Transform));
+
     internal static Rect Enclose(Rect area, in Matrix3x2 matrix)
     {
         var reach = Vector2.Abs(matrix.X * area.Width) + Vector2.Abs(matrix.Y * area.Height);

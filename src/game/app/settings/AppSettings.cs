@@ -21,9 +21,6 @@ public sealed partial class AppSettings : InspectorPropertiesScriptable
     public SoundEvents SoundEvents = null!;
 
     public VistrelDollyCartExtendedSettings DollyCart = null!;
-    public GeoObjectsSettings GeoObjects = null!;
-
-    public TrafficSettings Traffic = null!;
 
     public GeoObjectsSettings GeoObjects = null!;
 

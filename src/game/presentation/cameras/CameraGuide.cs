@@ -8,6 +8,8 @@ namespace Ostrevan;
 /// </summary>
 public sealed class CameraGuide : Behaviour, IPhysicsStep
 {
+    private const PathUnit Unit = PathUnit.Distance;
+
     /// <summary>What eases after the guide, and what shows the result.</summary>
     [Serialized] private SmoothFollow _follower = null!;
 
@@ -15,6 +17,9 @@ public sealed class CameraGuide : Behaviour, IPhysicsStep
 
     /// <summary>The degrees that it turns away from the road, by those that the crowd does (0 to 180).</summary>
     [Serialized] private Curve _yaw = Curve.Linear(0f, 0f, 180f, 180f);
+
+    /// <summary>From and to how many units ahead it takes the road's direction, to see bends and crests coming.</summary>
+    [Serialized] private Vector2 _stretch = new(-8f, 22f);
 
     /// <summary>The share of the road's slope that it tilts by.</summary>
     [Serialized] private float _slope = 1f;
@@ -54,16 +59,17 @@ public sealed class CameraGuide : Behaviour, IPhysicsStep
             return;
         }
 
-        float place = road.Entity.GetOrAdd<DollyCartCrowdFollow>().GetCrowdPathPosition(PathUnit.Waypoint);
+        float place = road.Entity.GetOrAdd<DollyCartCrowdFollow>().GetCrowdPathPosition(Unit);
         if (crowd.MoveMode == RunnerMoveMode.Tube)
         {
-            Transform.SetPose(position, road.OrientationAt(place));
+            Transform.SetPose(position, road.OrientationAt(place, Unit));
             return;
         }
 
         if (crowd.StartFallingTime != 0f)
-            position.Y = MathF.Max(position.Y, road.PositionAt(place).Y - _deepestFall);
-        Transform.SetPose(position, Between(Quaternion.Look(road.TangentAt(place)).EulerAngles, rotation.EulerAngles.Y));
+            position.Y = MathF.Max(position.Y, road.PositionAt(place, Unit).Y - _deepestFall);
+        var along = road.PositionAt(place + _stretch.Y, Unit) - road.PositionAt(place + _stretch.X, Unit);
+        Transform.SetPose(position, Between(Quaternion.Look(along).EulerAngles, rotation.EulerAngles.Y));
     }
 
     private Quaternion Between(Vector3 roadAngles, float crowdHeading)

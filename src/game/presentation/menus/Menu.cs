@@ -1,8 +1,8 @@
 namespace Ostrevan;
 
 /// <summary>
-/// A screen that takes the player's input while it is the last one opened. It always has a selection, and gives the
-/// earlier one back when it closes. Its entity has a <see cref="Reveal"/>, and is inactive while it is closed.
+/// A screen that is seen, and takes the player's input, while it is the last one opened. It always has a selection,
+/// and gives the earlier one back when it closes. Its entity is inactive while it is closed.
 /// </summary>
 public sealed class Menu : Behaviour, IFrameStep
 {
@@ -37,12 +37,14 @@ public sealed class Menu : Behaviour, IFrameStep
 
     private CanvasGroup Group => field ??= Entity.GetOrAdd<CanvasGroup>();
 
+    private Reveal Reveal => field ??= Entity.Require<Reveal>();
+
     public void Open()
     {
         if (Stack.Contains(this))
             return;
 
-        Entity.Require<Reveal>().Show();
+        Reveal.Show();
         if (!IsLive)
             return;
 
@@ -60,7 +62,7 @@ public sealed class Menu : Behaviour, IFrameStep
             return;
 
         Group.Interactable = false;
-        Entity.Require<Reveal>().Hide();
+        Reveal.Hide();
         HandOver();
         if (wasTop)
             EventSystem.Current?.Select(_selectedBefore.OrNull());
@@ -95,7 +97,7 @@ public sealed class Menu : Behaviour, IFrameStep
     {
         _changeFrame = Clock.Frame;
         foreach (var menu in Stack)
-            menu.Group.Interactable = menu == Top;
+            (menu.Group.Interactable, menu.Reveal.IsVeiled) = (menu == Top, menu != Top);
     }
 
     private void KeepSelection()

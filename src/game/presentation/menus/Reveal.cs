@@ -22,6 +22,9 @@ public sealed class Reveal : Behaviour, IFrameStep
     private float _shown;
     private float _age;
 
+    /// <summary>Fades it out of sight for as long as this is set, but leaves it switched on.</summary>
+    public bool IsVeiled { get; set; }
+
     private CanvasGroup Group => field ??= Entity.GetOrAdd<CanvasGroup>();
 
     public void Show()
@@ -44,7 +47,7 @@ public sealed class Reveal : Behaviour, IFrameStep
         _age += Clock.Delta;
         _isHiding |= _stay > 0f && _age >= _stay;
         float seconds = MathF.Min(Clock.UnscaledDelta, LongestStep);
-        float shown = Scalar.Clamp01(_shown + (_isHiding ? -seconds / _fadeOut : seconds / _fadeIn));
+        float shown = Scalar.Clamp01(_shown + (_isHiding || IsVeiled ? -seconds / _fadeOut : seconds / _fadeIn));
         if (shown != _shown)
             Apply(shown);
         if (_isHiding && shown == 0f)

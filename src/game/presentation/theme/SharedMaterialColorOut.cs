@@ -12,6 +12,7 @@ public sealed class SharedMaterialColorOut : NodeBase
 
     private int _propertyID = -1;
 
+    [Inlet]
     public Color colorInput
     {
         set

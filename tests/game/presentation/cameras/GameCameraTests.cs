@@ -41,7 +41,6 @@ public sealed class GameCameraTests
         }
 
         // Units by which one frame's movement differs from the last; a frame that is a step late makes it 0.33.
-        Console.Error.WriteLine($"MEASURE {runners} {framesPerSecond} {hardest}");
         Assert.InRange(hardest, 0.001f, 0.05f);
     }
 

@@ -31,14 +31,19 @@ internal sealed class CourseThings(CourseLine line, CourseGround ground, Content
 
     private void AddCopies(MapFields fields, float pieceStart)
     {
-        var item = fields.Map;
-        var entity = item.Without(OwnKeys).OverlaidWith(ContentProblems.ExpectMap(item["with"] ?? item.DeriveMap()));
         string template = fields.Get("template", "");
+        var arguments = fields.Map.Filter(key => ContentLibrary.HasParameter(template, key)
+            && (key != "count" || !(fields.Has("every") || fields.Has("cluster"))));
+        var item = fields.Map.Filter(key => arguments[key] is null);
+        arguments = arguments.OverlaidWith(ContentProblems.ExpectMap(item["with"] ?? item.DeriveMap()));
+        fields = fields with { Map = item };
+
+        var entity = item.Without(OwnKeys).WithMeshAsRenderer().OverlaidWith(arguments);
         bool isNumbered = entity[NumberParameter] is null && ContentLibrary.HasParameter(template, NumberParameter);
         bool isScenery = fields.Has("mesh") && !fields.Has("name") && !fields.Has("under");
         foreach (var (station, position, rotation) in new Placement(fields, pieceStart).Poses(line))
         {
-            var copy = entity.WithMeshAsRenderer().Posed(position, rotation);
+            var copy = entity.Posed(position, rotation);
             foreach (var argument in entity.Where(entry => entry.Value is DataScalar { Text: "full" }))
                 copy = copy.With(argument.Name, station.Width);
             if (isNumbered)

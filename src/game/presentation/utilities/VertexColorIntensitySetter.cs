@@ -1,0 +1,24 @@
+namespace Ostrevan;
+
+/// <summary>Offers a material's vertex colour intensity as a property, for wires to set.</summary>
+public sealed class VertexColorIntensitySetter : DataAsset
+{
+    public Material? Material;
+
+    private float _vertexColorIntensity;
+
+    public float VertexColorIntencity
+    {
+        get => _vertexColorIntensity;
+        set
+        {
+            if (_vertexColorIntensity == value)
+                return;
+
+            _vertexColorIntensity = value;
+            Material?.VertexColorIntensity = value;
+        }
+    }
+
+    protected override void WhenEnabled() => _vertexColorIntensity = Material?.VertexColorIntensity ?? 0f;
+}

@@ -1,0 +1,40 @@
+using Vorn.Wiring;
+
+namespace Ostrevan;
+
+/// <summary>Writes a part of a whole as a percentage, rounded down and at most 100.</summary>
+public sealed class Percent : NodeBase
+{
+    /// <summary>Whether the text is sent; the bangs fire either way.</summary>
+    [Serialized] private bool _enable = true;
+
+    /// <summary>The whole.</summary>
+    [Serialized] private float _value;
+
+    [Serialized] private string _before = "(", _after = "%)";
+
+    [Serialized, Outlet] private QuickEvent<string> _outputString = new();
+    [Serialized, Outlet] private QuickEvent _full = new(), _between = new(), _zero = new();
+
+    [Inlet]
+    public float Value
+    {
+        get => _value;
+        set => _value = Enabled ? value : _value;
+    }
+
+    public bool Enable { get => _enable; set => _enable = value; }
+
+    [Inlet]
+    public void CalculatePercent(float part)
+    {
+        // Dividing first, or in floats, would make 53 of 100 into 52.
+        float percent = (float)Math.Floor(part * 100.0 / _value);
+        if (!Enabled || float.IsNaN(percent))
+            return;
+
+        if (_enable)
+            _outputString.Invoke(_before + MathF.Min(percent, 100f).ToDisplay("N0") + _after);
+        (percent >= 100f ? _full : percent == 0f ? _zero : _between).Invoke();
+    }
+}

@@ -1,0 +1,10 @@
+using Vorn.Wiring;
+
+namespace Ostrevan.Wiring;
+
+/// <summary>Writes a text into a property.</summary>
+public sealed class StringOut : PropertyOutBase<string?>
+{
+    /// <summary>Remarks for whoever reads the wiring.</summary>
+    [Serialized] private string _note = "", _events = "", _emotions = "";
+}

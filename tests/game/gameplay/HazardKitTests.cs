@@ -44,7 +44,7 @@ public sealed class HazardKitTests
         Assert.All(Attempts(street), _ => Assert.InRange(Survivors(street), 0, Runners - 1));
 
         Levels.RestartLevelFromPause();
-        street.World.RunUntil(() => Crowd.Runners.Count == Runners && Centre.Z < 20f);
+        street.World.RunUntil(() => Alive == Runners && Centre.Z < 20f);
         Assert.Equal(Runners, Survivors(street, escape));
     }
 
@@ -85,7 +85,7 @@ public sealed class HazardKitTests
             street.World.RunUntil(() => (peak = MathF.Max(peak, Measure(measure))) >= 0f && Centre.Z > 220f, 30f);
 
             Assert.InRange(peak, least, most);
-            Assert.Equal((Runners, 20f, 1f, 1f), (Crowd.Runners.Count, Crowd.GetSpeed(), Crowd.TurnMultiplier, Clock.Scale));
+            Assert.Equal((Runners, 20f, (1f, 1f)), (Alive, TestStreet.Crowd.GetSpeed(), Rates));
         });
     }
 
@@ -96,11 +96,11 @@ public sealed class HazardKitTests
     {
         using var street = Street(zone);
         street.RunTo(Place + 5f);
-        Assert.NotEqual((1f, 1f), (Clock.Scale, Crowd.TurnMultiplier));
+        Assert.NotEqual((1f, 1f), Rates);
 
         Levels.RestartLevelFromPause();
         street.World.Run(2);
-        Assert.Equal((1f, 1f), (Clock.Scale, Crowd.TurnMultiplier));
+        Assert.Equal((1f, 1f), Rates);
     }
 
     [WorldTheory]
@@ -121,6 +121,10 @@ public sealed class HazardKitTests
         Assert.Equal(survivors, Survivors(street));
     }
 
+    private static int Alive => TestStreet.Crowd.Runners.Count;
+
+    private static (float Time, float Turn) Rates => (Clock.Scale, TestStreet.Crowd.TurnMultiplier);
+
     private static TestStreet Street(string hazard, string more = "")
     {
         string place = hazard.Contains("position") ? "" : $", position: [0, 0, {Place}]";
@@ -133,7 +137,7 @@ public sealed class HazardKitTests
         foreach (var restart in new Action[] { Levels.RestartLevelAfterGameOver, Levels.RestartLevelFromPause })
         {
             restart();
-            street.World.RunUntil(() => Crowd.Runners.Count == Runners && Centre.Z < 20f);
+            street.World.RunUntil(() => Alive == Runners && Centre.Z < 20f);
             yield return restart.Method.Name;
         }
     }
@@ -145,18 +149,18 @@ public sealed class HazardKitTests
             () =>
             {
                 pilot?.Act();
-                return Crowd.Runners.Count == 0 || Centre.Z > Place + 30f;
+                return Alive == 0 || Centre.Z > Place + 30f;
             },
             30f);
-        return Crowd.Runners.Count;
+        return Alive;
     }
 
     private static float Measure(string what) => what switch
     {
         "height" => Centre.Y,
         "drift" => Centre.X,
-        "speed" => Crowd.GetSpeed(),
+        "speed" => TestStreet.Crowd.GetSpeed(),
         "slowness" => 1f / Clock.Scale,
-        _ => Crowd.Runners.Count(runner => runner.IsSlipping),
+        _ => TestStreet.Crowd.Runners.Count(runner => runner.IsSlipping),
     };
 }

@@ -34,6 +34,12 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
 
     public override void MoveToBackground() => SDL_MinimizeWindow(window.Handle);
 
+    public override Texture CaptureScreen()
+    {
+        _drawList.Build();
+        return _renderer.Capture(_drawList);
+    }
+
     public override void OpenUrl(string url)
     {
         if (!SDL_OpenURL(url))

@@ -10,7 +10,7 @@ internal sealed class PostPainter(Device device)
     private readonly GL _gl = device.Gl;
     private readonly RenderTarget[] _swap = [new(device.Gl), new(device.Gl)];
     private readonly RenderTarget[] _history = [new(device.Gl), new(device.Gl)];
-    private readonly RenderTarget _occlusion = new(device.Gl);
+    private readonly OcclusionPainter _occlusion = new(device);
     private readonly RenderTarget[] _bloom =
         [.. Enumerable.Range(0, MostBloomLevels).Select(_ => new RenderTarget(device.Gl))];
     private readonly PostContext _custom = new();
@@ -24,8 +24,11 @@ internal sealed class PostPainter(Device device)
     {
         (_picture, _format) = (scene, format);
         _gl.Bind(Sampler.Depths, scene.Depth);
-        if (plan.Occlusion is var (tint, reach))
-            DrawOcclusion(tint, reach);
+        if (plan.Occlusion is { } occlusion)
+        {
+            _occlusion.Prepare(occlusion, scene.Size, isContinuous);
+            Advance();
+        }
 
         bool isTemporal = plan.Antialiasing == Antialiasing.Temporal;
         if (isTemporal)
@@ -68,19 +71,6 @@ internal sealed class PostPainter(Device device)
     {
         _gl.Bind(Sampler.Source, source.Color);
         device.DrawFullScreen();
-    }
-
-    private void DrawOcclusion(Color tint, Vector4 reach)
-    {
-        _occlusion.Begin(_picture.Size, InternalFormat.R8);
-        Use("occlusion").Set("reach", reach);
-        DrawFrom(_picture);
-
-        var apply = Use("occlusion", Variant.Apply);
-        apply.Set("reach", reach);
-        apply.Set("tint", tint);
-        _gl.Bind(Sampler.Second, _occlusion.Color);
-        Advance();
     }
 
     private void BlendWithHistory(bool isValid)

@@ -3,6 +3,9 @@ namespace Ostrevan.Desktop;
 /// <summary>Which post effects a camera's picture gets at the current quality level.</summary>
 internal readonly struct PostPlan
 {
+    /// <summary>Carries a profile's few occlusion settings, with the defaults for the rest.</summary>
+    private static readonly OcclusionEffect OfProfile = new() { FadeStart = 0f };
+
     private readonly PostProfile? _profile;
 
     public PostPlan(Camera camera)
@@ -19,9 +22,9 @@ internal readonly struct PostPlan
 
         (Bloom, MotionBlur) = (Active<Bloom>(), Active<MotionBlur>());
         if (camera.Entity.Get<OcclusionEffect>() is { IsLive: true, Intensity: > 0f } own)
-            Occlusion = (own.Tint, new Vector4(own.Radius, own.Intensity, own.FadeStart, own.FadeLength));
+            Occlusion = own;
         else if (Active<AmbientOcclusion>() is { } shared)
-            Occlusion = (shared.Color, new Vector4(shared.Radius, shared.Intensity, 0f, Quality.ShadowDistance + 1f));
+            Occlusion = AsEffect(shared);
     }
 
     public Antialiasing Antialiasing { get; }
@@ -30,12 +33,18 @@ internal readonly struct PostPlan
 
     public MotionBlur? MotionBlur { get; }
 
-    /// <summary>The reach is radius, intensity, fade start and fade length.</summary>
-    public (Color Tint, Vector4 Reach)? Occlusion { get; }
+    public OcclusionEffect? Occlusion { get; }
 
     public bool NeedsDepth => Occlusion is not null || MotionBlur is not null || Antialiasing == Antialiasing.Temporal;
 
     public ReadOnlySpan<PostEffect> Effects => _profile?.Effects;
 
     public T? Active<T>() where T : PostEffect => _profile?.Get<T>() is { IsActive: true } effect ? effect : null;
+
+    private static OcclusionEffect AsEffect(AmbientOcclusion shared)
+    {
+        (OfProfile.Tint, OfProfile.Radius, OfProfile.Intensity) = (shared.Color, shared.Radius, shared.Intensity);
+        OfProfile.FadeLength = Quality.ShadowDistance + 1f;
+        return OfProfile;
+    }
 }

@@ -59,6 +59,7 @@ public static class FrameLoop
         Steps.RunStartSteps();
         Audio.Step();
         Canvas.SettleAll();
+        Gui.StepAll();
     }
 
     private static void EndFrame()

@@ -35,6 +35,9 @@ public abstract class Host
 
     public abstract void OpenUrl(string url);
 
+    /// <summary>A picture of what the game shows; null where nothing is drawn.</summary>
+    public virtual Texture? CaptureScreen() => null;
+
     /// <summary>Leaves the game running behind other programs.</summary>
     public virtual void MoveToBackground() { }
 

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Ostrevan.Engine;
 
 public enum RuntimePlatform
@@ -50,6 +52,9 @@ public static class Application
     public static bool IsMobile => Platform is RuntimePlatform.IOS or RuntimePlatform.Android;
 
     public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
+
+    public static string ProductName =>
+        typeof(Application).Assembly.GetCustomAttribute<AssemblyProductAttribute>()!.Product;
 
     /// <summary>The player's writable folder.</summary>
     public static string DataFolder => Host.DataFolder;

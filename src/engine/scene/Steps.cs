@@ -48,6 +48,8 @@ internal static class Steps
             PhysicsSteps.Add(component);
         if (component is ILateStep)
             Late.Add(component);
+        if (component is IGuiStep)
+            Gui.Users.Add(component);
     }
 
     public static void Remove(Component component)
@@ -58,6 +60,8 @@ internal static class Steps
             PhysicsSteps.Remove(component);
         if (component is ILateStep)
             Late.Remove(component);
+        if (component is IGuiStep)
+            Gui.Users.Remove(component);
     }
 
     public static void RunStartSteps()

@@ -1,10 +1,14 @@
 namespace Ostrevan.Engine;
 
 /// <summary>What <see cref="Label"/> and <see cref="WorldText"/> share. Sizes are in the entity's own units.</summary>
-public interface IText
+public interface IText : ITextSource
 {
     Entity Entity { get; }
+}
 
+/// <summary>A text and how it is to be set.</summary>
+public interface ITextSource
+{
     /// <summary>In reading order, also for right-to-left scripts.</summary>
     string Text { get; set; }
 

@@ -27,21 +27,7 @@ public sealed class Label : Graphic, IText, ILayoutElement
     public LayoutSize Measure(int axis) =>
         new(Preferred: axis == 0 ? _layout.Measure(this).X : _layout.Measure(this, UiRect.Area.Width).Y);
 
-    protected internal override void Draw(in GraphicContext context)
-    {
-        _mesher.Update(this);
-        var corners = _mesher.Corners;
-        Span<OverlayVertex> quad = stackalloc OverlayVertex[4];
-        for (int i = 0; i < corners.Length; i++)
-        {
-            ref readonly var corner = ref corners[i];
-            var position = Vector2.Transform(corner.Position, context.ToScreen);
-            var vertex = OverlayVertex.Glyph(position, corner.Color * context.Tint, corner.Uv);
-            quad[i % 4] = vertex with { Radius = corner.Swell, Softness = corner.Softness };
-            if (i % 4 == 3)
-                context.Overlay.AddQuads(quad, GlyphAtlas.Texture);
-        }
-    }
+    protected internal override void Draw(in GraphicContext context) => _mesher.Draw(this, context);
 
     protected override void WhenEnabled()
     {

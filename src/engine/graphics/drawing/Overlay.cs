@@ -97,5 +97,6 @@ public sealed class Overlay
         _batches.Clear();
         Scissor = null;
         Callbacks.Raise(Drawing, this);
+        Gui.Painter.Draw(this);
     }
 }

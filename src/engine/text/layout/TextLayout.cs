@@ -41,7 +41,7 @@ public sealed partial class TextLayout
     internal int Version { get; private set; }
 
     /// <summary>The room that the text takes at its full size, when lines may be this wide.</summary>
-    internal Vector2 Measure(IText text, float width = float.PositiveInfinity)
+    internal Vector2 Measure(ITextSource text, float width = float.PositiveInfinity)
     {
         var shaped = Shape(text);
         float size = FullSize(text);
@@ -56,7 +56,7 @@ public sealed partial class TextLayout
 
     /// <param name="room">The box's size; infinite along an axis on which the text may grow freely.</param>
     /// <param name="box">What the text is aligned in.</param>
-    internal TextLayout Set(IText text, Rect box, Vector2 room)
+    internal TextLayout Set(ITextSource text, Rect box, Vector2 room)
     {
         var shaped = Shape(text);
         var frame = new Frame(box, room, FullSize(text), text.MinFontSize, text.Wrap, text.Alignment);
@@ -71,9 +71,9 @@ public sealed partial class TextLayout
         return this;
     }
 
-    private static float FullSize(IText text) => MathF.Max(text.FontSize * (text.Style?.Scale ?? 1f), 1e-4f);
+    private static float FullSize(ITextSource text) => MathF.Max(text.FontSize * (text.Style?.Scale ?? 1f), 1e-4f);
 
-    private ShapedText Shape(IText text)
+    private ShapedText Shape(ITextSource text)
     {
         var request = TextRequest.Of(text);
         float lineHeight = (text.Style ?? TextLook.Plain).LineHeight;

@@ -24,7 +24,7 @@ internal sealed class TextMesher
     public ReadOnlySpan<TextCorner> Corners => CollectionsMarshal.AsSpan(_corners);
 
     /// <summary>Brings the corners up to date, and tells whether they changed.</summary>
-    public bool Update(IText text, TextCharacters? characters = null)
+    public bool Update(ITextSource text, TextCharacters? characters = null)
     {
         var layout = text.Layout;
         var state = (layout.Version, GlyphAtlas.Generation, text.Style, text.Color, characters?.Version ?? 0);
@@ -51,6 +51,23 @@ internal sealed class TextMesher
                 int index = glyph.Character;
                 AddQuad(glyph, layout.Characters[index], characters?[index].Colors ?? colors, layer);
             }
+        }
+    }
+
+    /// <summary>Puts the text on the overlay.</summary>
+    public void Draw(ITextSource text, in GraphicContext context)
+    {
+        Update(text);
+        var corners = Corners;
+        Span<OverlayVertex> quad = stackalloc OverlayVertex[4];
+        for (int i = 0; i < corners.Length; i++)
+        {
+            ref readonly var corner = ref corners[i];
+            var position = Vector2.Transform(corner.Position, context.ToScreen);
+            var vertex = OverlayVertex.Glyph(position, corner.Color * context.Tint, corner.Uv);
+            quad[i % 4] = vertex with { Radius = corner.Swell, Softness = corner.Softness };
+            if (i % 4 == 3)
+                context.Overlay.AddQuads(quad, GlyphAtlas.Texture);
         }
     }
 

@@ -4,7 +4,7 @@ namespace Ostrevan.Engine;
 internal readonly record struct TextRequest(
     string Text, SpanStyle Style, bool UpperCase, float Spacing, bool RichText, bool RightToLeft, Language Language)
 {
-    public static TextRequest Of(IText text)
+    public static TextRequest Of(ITextSource text)
     {
         var look = text.Style ?? TextLook.Plain;
         var style = text.FontStyle | look.FontStyle;

@@ -57,7 +57,8 @@ public abstract partial class PointerModule : InputModule
         return target;
     }
 
-    private static Entity? HitTest(Vector2 pixel) => Canvas.HitTest(pixel) ?? ColliderTarget.HitTest(pixel);
+    private static Entity? HitTest(Vector2 pixel) =>
+        Gui.Covers(pixel) ? null : Canvas.HitTest(pixel) ?? ColliderTarget.HitTest(pixel);
 
     /// <summary>Leaves what the pointer is no longer over, innermost first, and enters what it is over now.</summary>
     private static void Hover(PointerData pointer, Entity? target)

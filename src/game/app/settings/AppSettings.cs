@@ -39,6 +39,8 @@ public sealed partial class AppSettings : InspectorPropertiesScriptable
 
     public MapCrowdSettings MapCrowd = null!;
 
+    public LoggerAsset LoggerAsset = null!;
+
     /// <summary>Samples per segment of every closest-point search along a path.</summary>
     public int VistrelStepsPerSegment = 1;
 

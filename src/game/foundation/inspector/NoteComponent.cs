@@ -7,7 +7,7 @@ public sealed class NoteComponent : Behaviour
     [Serialized] private string _text = "";
 
     /// <summary>The camera path that the note is about.</summary>
-    [Serialized] private Component? _path;
+    [Serialized] private SmoothPath? _path;
 
     public string Text
     {
@@ -15,7 +15,7 @@ public sealed class NoteComponent : Behaviour
         set => _text += value + "\n";
     }
 
-    public Component? Path
+    public SmoothPath? Path
     {
         get => _path;
         set
@@ -25,5 +25,5 @@ public sealed class NoteComponent : Behaviour
         }
     }
 
-    public static string GetPathName(Component? path) => path.OrNull()?.Name ?? "null";
+    public static string GetPathName(SmoothPath? path) => path.OrNull()?.Name ?? "null";
 }

@@ -104,6 +104,17 @@ public sealed partial class Crowd
             RollOrDrop();
     }
 
+    private void OnInputDebugTeleportToggle(GameEvent<InputContext> sender, InputContext context)
+    {
+        if (!context.IsPerformed)
+            return;
+
+        if (Entity.Get<DebugTeleport>() is { } teleport)
+            teleport.TeleportAndDestroy();
+        else
+            DebugTeleport.Create(Entity, _crowdPosition);
+    }
+
     /// <summary>Letting go of a turn steers the other way, the longer the longer it was held.</summary>
     private void TurnBack(float oldTurnInput)
     {

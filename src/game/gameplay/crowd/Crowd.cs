@@ -57,6 +57,7 @@ public sealed partial class Crowd : Behaviour, IGameEventListener<RunnerMoveMode
 
     protected override void WhenDestroyed()
     {
+        _settings?.InputDebugTeleportToggle?.Event -= OnInputDebugTeleportToggle;
         foreach (var sound in (ReadOnlySpan<SoundInstance>)[_tubeSnapshot, _fallScreamSound, _slideSound])
         {
             sound.Stop();
@@ -72,6 +73,9 @@ public sealed partial class Crowd : Behaviour, IGameEventListener<RunnerMoveMode
         _fallScreamSound = Audio.CreateInstance(_soundEvents.RunnerFallScream);
         _slideSound = Audio.CreateInstance(_soundEvents.RunnerSlide);
         _tubeRotate = Quaternion.Euler(_settings.TubeRotate);
+
+        // Heard while disabled too, since that is how the teleport holds the crowd.
+        _settings.InputDebugTeleportToggle?.Event += OnInputDebugTeleportToggle;
     }
 
     private void Connect()

@@ -142,7 +142,7 @@ public sealed class CourseTests
     public void EveryLevelsGoalsAreWhatItPlaces()
     {
         using var world = new TestWorld();
-        var levels = ContentLibrary.Load<LevelController>("settings/levels")!.LevelSettingsManager.LevelSettings;
+        var levels = ContentLibrary.Load<LevelController>("settings/levels")!..LevelSettings;
         Assert.All(levels, level =>
         {
             var placed = ContentLibrary.BuildScene($"levels/{level.LevelNumber:00}")

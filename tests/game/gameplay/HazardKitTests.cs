@@ -106,7 +106,7 @@ public sealed class HazardKitTests
 
     [WorldTheory]
     [InlineData("ground/platform, length: 30, sway: [2, 0, 0]", Runners)]
-    [InlineData("ground/raft, along: 10", Runners)]
+    [InlineData("ground/raft, rows: 10", Runners)]
     [InlineData("parts/staged", 0)]
     public void WaterDrownsThoseWithNothingToRunOnAndKeepsItsCratesAfloat(string bridge, int survivors)
     {

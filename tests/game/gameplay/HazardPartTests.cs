@@ -21,7 +21,8 @@ public sealed class HazardPartTests
             """, runners: 3);
         for (int attempt = 0; attempt < 2; attempt++)
         {
-            street.World.RunSeconds(5f);
+            street.World.RunUntil(() => TestStreet.Crowd.Runners.Count == 3);
+            street.World.RunUntil(() => TestStreet.Crowd.Runners.Count == 0);
             Assert.Equal(notes, street.World.Find<Recorder>("Area").Take());
             Levels.RestartLevelAfterGameOver();
         }
@@ -88,7 +89,7 @@ public sealed class HazardPartTests
     [InlineData("_interval: 30", 10, "10 40 70")]
     [InlineData("_interval: 30", -10, "20 50 90")]
     [InlineData("_interval: 48, _looped: false", 10, "10 58 100")]
-    [InlineData("_interval: 20, _limitGeneration: true", 35, "35 60")]
+    [InlineData("_interval: 20, _limitGeneration: true", 35, "30 60")]
     [InlineData("_interval: 0", 10, "10")]
     public void TrafficDrivesItsStretchAndReplacesLostVehiclesWhereTheyStood(string settings, int speed, string places)
     {

@@ -4,7 +4,7 @@ using static Ostrevan.Tests.Shell.Launched;
 
 namespace Ostrevan.Tests.Gameplay;
 
-/// <summary>The kit's templates in the real game, met by a real crowd at the start and after both kinds of restart.</summary>
+/// <summary>The kit in the real game, met by a crowd at the start and after both kinds of restart.</summary>
 public sealed class HazardKitTests
 {
     private const int Runners = 12;

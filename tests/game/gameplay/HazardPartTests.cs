@@ -45,7 +45,8 @@ public sealed class HazardPartTests
                   components:
                     - GeoObjectCollider:
                         _kill: { IsActive: true, Performed: Recorder.Note(hit) }
-                        _death: { IsActive: true, _secondsToKeepEyeOnRunner: {{seconds}}, Performed: Recorder.Note(died) }
+                        _death:
+                          { IsActive: true, _secondsToKeepEyeOnRunner: {{seconds}}, Performed: Recorder.Note(died) }
             """, runners: 1);
         var (runner, bin) = (TestStreet.Crowd.Runners[0], street.World.Find<GeoObjectBody>("Bin"));
         street.World.RunUntil(() => runner.IsObjectRetained(bin.InstanceId));
@@ -74,7 +75,8 @@ public sealed class HazardPartTests
         last.Next();
         Assert.Equal(1, last.ModelNumber);
         var shadow = Assert.Single(last.Entity.GetAllInChildren<MeshRenderer>(), each => each.Name == "shadow_1");
-        Assert.Equal((ShadowCasting.ShadowsOnly, ((MeshRenderer)last.Renderers[0]).Mesh), (shadow.Shadows, shadow.Mesh));
+        Assert.Equal(ShadowCasting.ShadowsOnly, shadow.Shadows);
+        Assert.Same(((MeshRenderer)last.Renderers[0]).Mesh, shadow.Mesh);
 
         var block = new PropertyBlock();
         last.SetColor0(Color.Black);
@@ -98,7 +100,8 @@ public sealed class HazardPartTests
               components:
                 - SmoothPath: { _waypoints: [[0, 0, 0], [0, 0, 100]] }
                 - Traffic:
-                    { _path: ., {{settings}}, _tracks: { _speed: {{speed}}, _agentTemplates: templates/hazards/vehicles/car } }
+                    { _path: ., {{settings}},
+                      _tracks: { _speed: {{speed}}, _agentTemplates: templates/hazards/vehicles/car } }
             """);
         var traffic = world.Find<Traffic>("Road");
         Rigidbody[] Cars() => traffic.Entity.GetAllInChildren<Rigidbody>(includeInactive: true);
@@ -139,7 +142,8 @@ public sealed class HazardPartTests
             Charge: { components: [Explode: { _explosionForce: 10, _layerMask: all }] }
             Box:
               position: [0.1, 0.6, 0]
-              components: [BoxCollider, Rigidbody, Recorder, HardCollisionDetector: { _threshold: 6, _event: .Note(hard) }]
+              components: [BoxCollider, Rigidbody, Recorder,
+                HardCollisionDetector: { _threshold: 6, _event: .Note(hard) }]
             """);
         world.RunSeconds(1f);
         world.Find<Explode>("Charge").ExplodeMe();
@@ -150,7 +154,8 @@ public sealed class HazardPartTests
 
     private static TestWorld Started(string entities)
     {
-        var world = new TestWorld(Boot.Application, null, ("test/scene", "scene:\n  " + entities.ReplaceLineEndings("\n  ")));
+        var world = new TestWorld(
+            Boot.Application, null, ("test/scene", "scene:\n  " + entities.ReplaceLineEndings("\n  ")));
         world.RunUntil(() => App.IsInstanceReady);
         world.Load("test/scene");
         return world;

@@ -52,8 +52,8 @@ internal sealed record Paving(
         for (int index = 0; index < 2 * stripes && colors.Length > 0; index++)
         {
             float x = (index - stripes) * Stripe;
-            Sheet.Ribbon(
-                stations, s => Within(s, x, 3f * Coat), s => Within(s, x + Stripe, 3f * Coat), colors[index % colors.Length]);
+            var color = colors[index % colors.Length];
+            Sheet.Ribbon(stations, s => Within(s, x, 3f * Coat), s => Within(s, x + Stripe, 3f * Coat), color);
         }
     }
 

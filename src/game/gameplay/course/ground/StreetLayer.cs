@@ -32,17 +32,17 @@ internal static class StreetLayer
             Close(sheet, run[^1].Stations[^1], run[^1].Surface.EdgeColor, -1);
             foreach (var piece in run)
             {
-                var color = piece.Surface.EdgeColor;
+                var (stations, color) = (piece.Stations, piece.Surface.EdgeColor);
                 foreach (int side in CourseSide.Both.Signs())
-                    sheet.Ribbon(piece.Stations, s => Corner(s, side, 0f), s => Corner(s, side, thickness), color, side);
+                    sheet.Ribbon(stations, s => Corner(s, side, 0f), s => Corner(s, side, thickness), color, side);
                 if (thickness < CourseSides.Bedrock)
-                    sheet.Ribbon(piece.Stations, s => Corner(s, 1, thickness), s => Corner(s, -1, thickness), color);
+                    sheet.Ribbon(stations, s => Corner(s, 1, thickness), s => Corner(s, -1, thickness), color);
             }
         }
 
         void Close(Sheet sheet, Station end, Color color, int facing) => sheet.Quad(
-            end.Distance, Corner(end, -1, thickness), Corner(end, -1, 0f), Corner(end, 1, 0f), Corner(end, 1, thickness),
-            color, facing);
+            end.Distance, Corner(end, -1, thickness), Corner(end, -1, 0f), Corner(end, 1, 0f),
+            Corner(end, 1, thickness), color, facing);
     }
 
     private static Paving PavingOf(CoursePiece piece, Sheet sheet) =>

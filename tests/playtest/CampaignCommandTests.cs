@@ -3,16 +3,36 @@ namespace Ostrevan.Tests.Playtest;
 public sealed class CampaignCommandTests
 {
     [Fact]
-    public void ANewGameIsPlayedThroughTheMenusAndGoesOnAfterARelaunch()
+    public void ASavedGameIsPlayedOnThroughTheMapUntilALevelCannotBeWon()
     {
         using var data = new TemporaryFolder();
-        (int, int) Through(string level)
+        using var content = new TemporaryFolder();
+        string source = ContentFiles.FindDefaultFolder();
+        foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
         {
-            var result = PlaytestTool.Run("campaign", "--through", level, "--data", data.Path);
-            return ((int)result["startProgress"]!, (int)result["progress"]!);
+            string copy = Path.Combine(content.Path, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
         }
 
-        Assert.Equal((0, 2), Through("1"));
-        Assert.Equal((2, 2), Through("1"));
+        File.WriteAllText(Path.Combine(content.Path, "levels/01.yaml"), Level("street: { length: 20 }"));
+        File.WriteAllText(Path.Combine(content.Path, "levels/02.yaml"), Level("gap: { length: 90 }"));
+        SavedGame.Write(data.Path, 1);
+
+        var result = PlaytestTool.Run("campaign", "--through", "3", "--data", data.Path, "--content", content.Path);
+
+        Assert.Equal((1, 2), ((int)result["startProgress"]!, (int)result["progress"]!));
+        Assert.Equal(2, SavedGame.Read(data.Path)[LevelController.ProgressKey]);
     }
+
+    private static string Level(string middle) => $$"""
+        scene:
+          Level:
+            template: level
+            course:
+              - street: { length: 60, width: 24 }
+              - {{middle}}
+              - street: { length: 200 }
+                place: [{ at: 10, template: play/finish, width: full }]
+        """;
 }

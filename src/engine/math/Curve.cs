@@ -75,6 +75,9 @@ public sealed class Curve(params CurveKey[] keys) : IReadFromContent
             case DataScalar { Text: "ease" }:
                 Keys = EaseInOut(0f, 0f, 1f, 1f).Keys;
                 break;
+            case DataScalar { Text: "wave" }:
+                Keys = [.. Enumerable.Range(0, 9).Select(eighth => SineKey(eighth / 8f))];
+                break;
             case DataScalar:
                 Keys = Constant(reader.Read<float>(node)).Keys;
                 break;
@@ -129,5 +132,11 @@ public sealed class Curve(params CurveKey[] keys) : IReadFromContent
         float rest = 1f - t;
         return from.Value + (to.Value - from.Value) * t * t * (3f - 2f * t)
             + span * t * rest * (from.OutSlope * rest - to.InSlope * t);
+    }
+
+    private static CurveKey SineKey(float time)
+    {
+        var (sine, cosine) = float.SinCosPi(2f * time);
+        return new CurveKey(time, sine, cosine * MathF.Tau, cosine * MathF.Tau);
     }
 }

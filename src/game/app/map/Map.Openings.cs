@@ -62,6 +62,10 @@ public sealed partial class Map
 
     private IEnumerable<IEnumerator> MissionSteps(MissionState mission, MissionStateFilter[] filters, bool isYesOrNo)
     {
+        // A card may leave a mission out, and then nothing would continue its steps.
+        if (filters.Length == 0)
+            yield break;
+
         (int before, int now) =
             isYesOrNo ? (mission.CompletionsBefore, mission.CompletionsNow) : (mission.ValueBefore, mission.ValueNow);
         if (now > before)

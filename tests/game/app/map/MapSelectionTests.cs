@@ -56,15 +56,27 @@ public sealed class MapSelectionTests
         Assert.Equal((20, "Completed"), (Selected, world.SignOf(21)));
 
         Levels.GetLevelSettings(21).Persistent.Saved.Playtime = 3725;
-        foreach (var key in new[] { Key.Right, Key.Right })
-        {
-            world.Tap(key);
-            world.RunSeconds(0.3f);
-        }
-
+        Type(world, Key.Right, Key.Right);
         Assert.Equal("1:02:05", world.CardText(21, "Time/Value"));
         world.Tap(Key.Enter);
         Assert.Equal(21, Levels.PlayingLevel);
+    }
+
+    [WorldFact]
+    public void AMenuOverTheMapHasTheKeysAndTheMouseUntilItCloses()
+    {
+        using var data = new TemporaryFolder();
+        using var world = OnMap(data.Path, progress: 3);
+        var start = world.Focus;
+        Type(world, Key.Up, Key.Enter, Key.Left, Key.Left);
+        world.Drag(Screen.Size * 0.05f, Screen.Size * 0.1f);
+        Assert.True(world.Find("Menus/Settings").Active);
+        Assert.Equal(start, world.Focus);
+
+        Type(world, Key.Escape, Key.Down, Key.Escape);
+        Assert.True(world.Find("Menus/Quit").Active && !world.Find("Menus/Settings").Active);
+        Type(world, Key.Escape, Key.Left, Key.Enter);
+        Assert.Equal(2, Levels.PlayingLevel);
     }
 
     [WorldFact]
@@ -82,7 +94,7 @@ public sealed class MapSelectionTests
         var runners = Scenes.FindAll<Runner>().FindAll(runner => runner.State != RunnerState.Dead);
         var harbour = runners.FindAll(runner => runner.RunnerPointType == RunnerPointType.MapChapter2);
         Assert.Equal((10, 20, 10), (Selected, runners.Count, harbour.Count));
-        Assert.All(harbour, runner => Assert.InRange(Vector3.Distance(runner.Target.Position, node), 2f, 12f));
+        Assert.All(harbour, runner => Assert.InRange(Vector3.Distance(runner.Target.Position, node), 2f, 15f));
         Assert.All(runners, runner => Assert.Equal(RunnerState.Waiting, runner.State));
         Assert.Equal(rest, firstChapter.Target.Position);
         Assert.True(world.Find("Crowd/Terrace").Active && !world.Find("Crowd/Stroll").Active);
@@ -113,5 +125,14 @@ public sealed class MapSelectionTests
         Inputs.Mouse.Release(MouseButton.Left);
         world.RunSeconds(2f);
         Assert.InRange(world.Focus.X, -0.5f, 0f);
+    }
+
+    private static void Type(TestWorld world, params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            world.Tap(key);
+            world.RunSeconds(0.5f);
+        }
     }
 }

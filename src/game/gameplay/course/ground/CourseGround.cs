@@ -27,6 +27,8 @@ internal sealed class CourseGround
 
     public Sheet Floor { get; } = new(Whole);
 
+    public Sheet WaterBed { get; } = new(Whole);
+
     /// <summary>What runners stand on.</summary>
     public Sheet Footing(float friction)
     {
@@ -48,6 +50,7 @@ internal sealed class CourseGround
             .. Parts("cliff", Cliffs, nameof(MeshCollider)),
             .. Parts("wall", Walls, nameof(MeshCollider)),
             .. Parts("floor", Floor, nameof(MeshCollider)),
+            .. Parts("water-bed", WaterBed, nameof(MeshCollider)),
         ];
 
         IEnumerable<DataEntry> Parts(string name, Sheet sheet, string component, params (string, object?)[] fields) =>

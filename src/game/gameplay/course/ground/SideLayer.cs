@@ -10,6 +10,9 @@ internal sealed class SideLayer(CourseLine line, CourseGround ground, int side)
     /// <summary>A runner with nothing within 30 units below dies even in a jump, so the floor is felt before that.</summary>
     private const float DeepestFloor = 20f;
 
+    /// <summary>Units: enough to hide whoever lies on the bed.</summary>
+    private const float WaterDepth = 1.1f;
+
     private const float WallHeight = 30f;
     private const float BandFriction = 0.6f;
 
@@ -43,16 +46,17 @@ internal sealed class SideLayer(CourseLine line, CourseGround ground, int side)
 
     private void LayFloor(List<CoursePiece> run)
     {
-        var (first, color) = (run[0], run[0].SidesOf(side).Floor.Color);
+        var (first, floor) = (run[0], run[0].SidesOf(side).Floor);
+        var (solid, sunk) = floor.IsWater ? (ground.WaterBed, WaterDepth) : (ground.Floor, 0f);
         Station[] stations = [.. run.SelectMany(piece => piece.Stations)];
-        ground.Floor.Ribbon(stations, s => s.Point(0f, Felt(s)), s => s.Beside(side, SolidReach, Felt(s)), side: side);
+        solid.Ribbon(stations, s => s.Point(0f, Felt(s)), s => s.Beside(side, SolidReach, Felt(s)), side: side);
 
         bool isCovered = first.SidesOf(side).Bands.Sum(band => band.Width) >= Station.Horizon * 0.8f
             && run.TrueForAll(piece => piece is { Kind: PieceKind.Street, Surface.Thickness: >= CourseSides.Bedrock });
         if (!isCovered)
-            LayStrip(ground.Land, stations, s => s.Point(0f, first.FloorAt(s, side)), Outer, color, color);
+            LayStrip(ground.Land, stations, s => s.Point(0f, first.FloorAt(s, side)), Outer, floor.Color, floor.Color);
 
-        float Felt(Station station) => MathF.Max(first.FloorAt(station, side), -DeepestFloor);
+        float Felt(Station station) => MathF.Max(first.FloorAt(station, side) - sunk, -DeepestFloor);
 
         Vector3 Outer(Station station) => station.Beside(side, Station.Horizon, first.FloorAt(station, side));
     }

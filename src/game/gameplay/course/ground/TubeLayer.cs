@@ -9,8 +9,11 @@ internal static class TubeLayer
     /// <summary>Units by which the bottom's facets lie outside the circle, to stay below its paint.</summary>
     private const float Sink = 0.05f;
 
-    private const float RibWidth = 0.7f;
-    private const float RibHeight = 0.7f;
+    private const float RibWidth = 0.5f;
+    private const float RibHeight = 0.35f;
+
+    /// <summary>Units that a rib stands out from the inside, to stay above the paint.</summary>
+    private const float RibLift = 0.09f;
 
     public static void Lay(CourseLine line, CourseGround ground)
     {
@@ -44,12 +47,12 @@ internal static class TubeLayer
 
     private static void LayRib(Station front, Station back, Color color, CourseGround ground)
     {
-        Shell(ground.Structures, [front, back], -180f, 180f, Sink, color);
+        Shell(ground.Structures, [front, back], -180f, 180f, RibLift, color);
         Shell(ground.Structures, [back, front], -180f, 180f, -RibHeight, color);
         foreach (var (from, to) in Facets(-180f, 180f))
         {
             ground.Structures.Quad(
-                front.Distance, front.OnWall(from, -RibHeight), front.OnWall(from, Sink), front.OnWall(to, Sink),
+                front.Distance, front.OnWall(from, -RibHeight), front.OnWall(from, RibLift), front.OnWall(to, RibLift),
                 front.OnWall(to, -RibHeight), color);
         }
     }

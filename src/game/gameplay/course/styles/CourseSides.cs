@@ -25,6 +25,9 @@ public sealed class SideFloor
     public float Depth = 4f;
 
     public Color Color = new(0.35f, 0.72f, 0.85f);
+
+    /// <summary>Whether what falls on it splashes and sinks.</summary>
+    public bool IsWater;
 }
 
 /// <summary>A strip of ground beside the street: a kerb, a pavement, a lawn.</summary>

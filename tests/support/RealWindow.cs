@@ -9,7 +9,9 @@ public sealed class RealWindow : IDisposable
 
     /// <param name="prepareData">Gets the player's data folder before the launch.</param>
     /// <param name="firstScene">Runs a copy of the game whose content starts with this scene.</param>
-    public RealWindow(Action<string>? prepareData = null, string? firstScene = null, params string[] arguments)
+    /// <param name="tutorial">The text of a level that takes the tutorial's place in that copy.</param>
+    public RealWindow(
+        Action<string>? prepareData = null, string? firstScene = null, string? tutorial = null, params string[] arguments)
     {
         WaitFor(() => _server.Output.EndsWith('\n'), "the virtual display");
         _display = ":" + _server.Output.Trim();
@@ -17,7 +19,7 @@ public sealed class RealWindow : IDisposable
         prepareData?.Invoke(DataFolder);
 
         Game = ChildProcess.OfOurs(
-            Path.Combine(firstScene is null ? "" : InstallCopy(firstScene), "MirthalRun"), arguments,
+            Path.Combine(firstScene is null ? "" : InstallCopy(firstScene, tutorial), "MirthalRun"), arguments,
             ("DISPLAY", _display), ("WAYLAND_DISPLAY", null), ("XDG_DATA_HOME", _home.Path),
             ("SDL_AUDIO_DRIVER", "dummy"), ("LANG", "en_US.UTF-8"));
         WaitFor(() => (Id = Xdotool("search", "--onlyvisible", "--name", "^Mirthal Run$").Trim()) != "", "the window");
@@ -71,13 +73,15 @@ public sealed class RealWindow : IDisposable
             Copy(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
 
-    private string InstallCopy(string firstScene)
+    private string InstallCopy(string firstScene, string? tutorial)
     {
         Copy(AppContext.BaseDirectory, _home["game"]);
         Copy(ContentFiles.FindDefaultFolder(), _home["game/content"]);
         string project = _home[$"game/content/{ProjectSettings.Key}{ContentLibrary.Extension}"];
         File.WriteAllLines(project, File.ReadAllLines(project).Select(
             line => line.StartsWith("FirstScene:") ? $"FirstScene: {firstScene}" : line));
+        if (tutorial is not null)
+            File.WriteAllText(_home["game/content/levels/00.yaml"], tutorial);
         return _home["game"];
     }
 }

@@ -3,7 +3,7 @@ namespace Ostrevan.Tests;
 public sealed class VideoPlayerTests
 {
     /// <summary>Two pixels wide, half a second a frame: red red, then red green, then blue green.</summary>
-    private const string Gif =
+    internal const string Gif =
         "R0lGODlhAgABAPAAAP8AAAAAACH5BAQyAAAAIf8LTkVUU0NBUEUyLjADAQAAACwAAAAAAgABAAACAgQKACH5BAQyAAAALAEAAAAB"
         + "AAEAgAD/AAAAAAICRAEAIfkEBDIAAAAsAAAAAAEAAQCAAAD/AAAAAgJEAQA7";
 

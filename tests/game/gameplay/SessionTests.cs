@@ -54,6 +54,21 @@ public sealed class SessionTests
     }
 
     [WorldFact]
+    public void EnterOnTheGameOverPanelTriesAgainAtTheCheckpoint()
+    {
+        using var street = new TestStreet($$"""
+            Checkpoint: { template: play/checkpoint, position: [0, 0, 40] }
+            {{Block("Wall", "[0, 4, 80]", "[60, 8, 2]", "Obstacle")}}
+            """);
+        street.World.RunUntil(() => TestStreet.Crowd.Runners.Count == 0);
+        street.World.RunSeconds(3f);
+        Keys.Tap(Key.Enter);
+        street.World.RunUntil(() => TestStreet.Crowd is { Runners.Count: 5, IsPlaced: true }, 3f);
+        Assert.Equal(40f, Centre.Z, 1f);
+        street.RunTo(60f);
+    }
+
+    [WorldFact]
     public void ARestartFromPauseForgetsTheCheckpointAndTheCoins()
     {
         using var street = new TestStreet(Course);

@@ -32,7 +32,7 @@ internal sealed class ScreensCommand(Run run)
         Launcher.RunStartUpHooks();
         Launcher.LoadFirstScene();
         WaitUntil(run, () => Scenes.Find<IntroController>() is not null, "the intro");
-        Look("intro", 0.5);
+        Look("intro", 0.25);
         WaitUntil(run, () => IsIntroOver, "the intro's end");
         Enter(run, 0);
         Look("title-card", 0.7);

@@ -32,6 +32,9 @@ internal sealed class StaticBatch : Renderer, ITransformWatcher
             renderer.Transform.Watch(this);
             Drawn.Remove(renderer);
         }
+
+        // Now, while the scene loads: at its first sight it would cost a frame of play several milliseconds.
+        _merged = Merge();
     }
 
     public void Release(Renderer renderer)
@@ -89,7 +92,6 @@ internal sealed class StaticBatch : Renderer, ITransformWatcher
         SubmitMesh(list, _merged ??= Merge(), Transform.LocalToWorld);
     }
 
-    // Merging waits for the first sight of the batch, which spreads the work of a long level over its run.
     private Mesh Merge()
     {
         var builder = new MeshBuilder();

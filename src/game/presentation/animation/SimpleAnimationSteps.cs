@@ -65,7 +65,9 @@ public sealed class SimpleAnimationScale : SimpleAnimationStep
 [Serializable]
 public sealed class SimpleAnimationRotate : SimpleAnimationStep
 {
-    /// <summary>Local pitch, yaw and roll in degrees. A step turns the shortest way, so a full turn takes three.</summary>
+    /// <summary>
+    /// Local pitch, yaw and roll in degrees. A step turns the shortest way, so a full turn takes three.
+    /// </summary>
     public Vector3 rotateValue;
 
     public RotateType rotateType;

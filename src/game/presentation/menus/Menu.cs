@@ -44,11 +44,11 @@ public sealed class Menu : Behaviour, IFrameStep
         if (Stack.Contains(this))
             return;
 
+        (_selectedBefore, _selection) = (EventSystem.Current?.Selected, _first);
         Reveal.Show();
         if (!IsLive)
             return;
 
-        (_selectedBefore, _selection) = (EventSystem.Current?.Selected, _first);
         Stack.Add(this);
         HandOver();
         _opened.Invoke();
@@ -105,7 +105,7 @@ public sealed class Menu : Behaviour, IFrameStep
         var selected = EventSystem.Current?.Selected?.Get<Selectable>();
         if (selected is { IsReachable: true } && selected.Transform.IsWithin(Transform))
         {
-            if (selected != _selection)
+            if (selected != _selection && IsSettled)
                 _moved.Invoke();
             _selection = selected;
             return;

@@ -42,7 +42,7 @@ public sealed class AspectRatioVisibility : Behaviour, IFrameStep
 /// <summary>Scales its entity by the screen's shape.</summary>
 public sealed class AspectRatioScaler : Behaviour, IFrameStep
 {
-    private const float Tallest = 9f / 16f, Widest = 16f / 9f;
+    private const float MinRatioTreshold = 9f / 16f, MaxRatioTreshold = 16f / 9f;
 
     /// <summary>The scale at 9:16 and taller, on a square screen, and at 16:9 and wider.</summary>
     public float MinVerticalScale = 1f, MidSquareScale = 1f, MaxHorizontalScale = 1f;
@@ -57,8 +57,8 @@ public sealed class AspectRatioScaler : Behaviour, IFrameStep
 
         _previousAspectRatio = ratio;
         Transform.LocalScale = new Vector3(ratio <= 1f
-            ? Scalar.Lerp(MinVerticalScale, MidSquareScale, Scalar.InverseLerp(Tallest, 1f, ratio))
-            : Scalar.Lerp(MidSquareScale, MaxHorizontalScale, Scalar.InverseLerp(1f, Widest, ratio)));
+            ? Scalar.Lerp(MinVerticalScale, MidSquareScale, Scalar.InverseLerp(MinRatioTreshold, 1f, ratio))
+            : Scalar.Lerp(MidSquareScale, MaxHorizontalScale, Scalar.InverseLerp(1f, MaxRatioTreshold, ratio)));
     }
 
     protected override void WhenCreated() => FrameStep();

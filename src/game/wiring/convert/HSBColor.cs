@@ -1,6 +1,8 @@
 namespace Vorn.Wiring;
 
-/// <summary>Makes a colour of hue, saturation and brightness. While switched off, it still remembers its inputs.</summary>
+/// <summary>
+/// Makes a colour of hue, saturation and brightness. While switched off, it still remembers its inputs.
+/// </summary>
 public sealed class HSBColor : ConverterBase
 {
     /// <summary>Turns of the colour wheel from red.</summary>

@@ -2,7 +2,9 @@ using Vorn.Wiring;
 
 namespace Ostrevan.Wiring;
 
-/// <summary>Looks a number up in a table: linear between its rows, level beyond its ends, and 0 if it is empty.</summary>
+/// <summary>
+/// Looks a number up in a table: linear between its rows, level beyond its ends, and 0 if it is empty.
+/// </summary>
 public abstract class LookupBase : ConverterBase
 {
     [Serialized] private Extended _extended = new();

@@ -2,7 +2,9 @@ using Vorn.Wiring;
 
 namespace Ostrevan;
 
-/// <summary>Turns how far the crowd has run into the distance shown, and into the calories that all its runners burnt.</summary>
+/// <summary>
+/// Turns how far the crowd has run into the distance shown, and into the calories that all its runners burnt.
+/// </summary>
 public sealed class EndlessDistanceAndCaloriesCounter : NodeBase
 {
     /// <summary>While on, both figures are 0.</summary>

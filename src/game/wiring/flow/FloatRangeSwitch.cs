@@ -8,7 +8,8 @@ public sealed class FloatRangeSwitch : NodeBase
     /// <summary>The lower end, x, and the upper, y.</summary>
     [Serialized] private Vector2 _range = new(0f, 1f);
 
-    [Serialized, Outlet] private VoidEvent
+    [Serialized, Outlet]
+    private VoidEvent
         _lessThanX = new(), _equalsX = new(), _insideExclusive = new(), _equalsY = new(), _greatherThanY = new();
 
     public float RangeMin { get => _range.X; set => _range.X = value; }

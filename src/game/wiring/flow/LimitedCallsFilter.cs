@@ -117,7 +117,9 @@ public sealed partial class LimitedCallsFilter : NodeBase, IExecutable, IChecked
         App.Instance.DidRestartFromPause -= Restore;
     }
 
-    /// <summary>Whether an inlet can act now, on a count that is up to date. One that comes too early is put off.</summary>
+    /// <summary>
+    /// Whether an inlet can act now, on a count that is up to date. One that comes too early is put off.
+    /// </summary>
     private bool Admits(Action inlet)
     {
         if (!IsLive)

@@ -3,7 +3,9 @@ using Vorn.Wiring;
 
 namespace Ostrevan.Wiring;
 
-/// <summary>Asks whether all, or any, of several things are on. Empty slots and destroyed targets have no say.</summary>
+/// <summary>
+/// Asks whether all, or any, of several things are on. Empty slots and destroyed targets have no say.
+/// </summary>
 public abstract class StateTestBase<TTarget> : NodeBase where TTarget : EngineObject
 {
     [Serialized] private TTarget?[] _targets = [];

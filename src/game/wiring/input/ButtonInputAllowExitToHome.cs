@@ -1,6 +1,8 @@
 namespace Ostrevan;
 
-/// <summary>A button whose Escape key sends the game to the background instead, whenever the controls allow that.</summary>
+/// <summary>
+/// A button whose Escape key sends the game to the background instead, whenever the controls allow that.
+/// </summary>
 public sealed class ButtonInputAllowExitToHome : ButtonInput
 {
     protected override Action<InputContext> Performed => context =>
@@ -18,5 +20,6 @@ public sealed class ButtonInputAllowExitToHome : ButtonInput
     };
 
     private static bool ExitsToHome(InputContext context) =>
-        context.Control == Inputs.Keyboard[Key.Escape] && App.Instance.Exists() && App.Instance.Controls.AllowExitToHome;
+        context.Control == Inputs.Keyboard[Key.Escape]
+        && App.Instance.Exists() && App.Instance.Controls.AllowExitToHome;
 }

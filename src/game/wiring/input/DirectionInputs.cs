@@ -31,7 +31,8 @@ public abstract class DirectionInputBase : InputActionInputNodeBase
 /// <summary>Bangs the direction of each change of an action; of a diagonal, the horizontal one first.</summary>
 public sealed class DirectionInput : DirectionInputBase
 {
-    [Serialized, Outlet] private VoidEvent
+    [Serialized, Outlet]
+    private VoidEvent
         _leftEvent = new(), _upEvent = new(), _rightEvent = new(), _downEvent = new(), _noneEvent = new();
 
     protected override void Point(int right, int up)

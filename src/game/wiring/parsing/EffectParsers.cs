@@ -5,7 +5,8 @@ namespace Ostrevan;
 /// <summary>The settings of a camera shake.</summary>
 public sealed class StringToNoiseControl : StringParserBase
 {
-    [Serialized, Outlet] private FloatEvent
+    [Serialized, Outlet]
+    private FloatEvent
         _delayToStart = new(), _ampInput = new(), _ampInnerSpeed = new(),
         _freqInput = new(), _freqInnerSpeed = new(), _delayToStop = new();
 
@@ -19,7 +20,8 @@ public sealed class Glitch : StringParserBase
     /// <summary>A remark for whoever reads the wiring.</summary>
     [Serialized] private string _note = "";
 
-    [Serialized, Outlet] private FloatEvent
+    [Serialized, Outlet]
+    private FloatEvent
         _delayToStop = new(), _glitchInput = new(), _glitchInnerSpeed = new(),
         _glitchInnerSpeedFinish = new(), _delayToDestroy = new();
 
@@ -35,7 +37,8 @@ public sealed class RippleEffectNode : StringParserBase
 
     [Serialized, Outlet] private StringEvent _target = new();
 
-    [Serialized, Outlet] private FloatEvent
+    [Serialized, Outlet]
+    private FloatEvent
         _delayToStop = new(), _refraction = new(), _refaractionSpeed = new(), _refaractionSpeedFinish = new(),
         _wave = new(), _waveSpeed = new(), _interval = new(), _intervalSpeed = new(), _delayToDestroy = new();
 

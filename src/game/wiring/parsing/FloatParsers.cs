@@ -11,7 +11,8 @@ public sealed class StringToFloat : StringParserBase
 
 public sealed class StringTo5Floats : StringParserBase
 {
-    [Serialized, Outlet] private FloatEvent
+    [Serialized, Outlet]
+    private FloatEvent
         _float1 = new(), _float2 = new(), _float3 = new(), _float4 = new(), _float5 = new();
 
     protected override BoundEvent<float>[] FloatOutlets => [_float1, _float2, _float3, _float4, _float5];
@@ -19,7 +20,8 @@ public sealed class StringTo5Floats : StringParserBase
 
 public class StringTo10Floats : StringParserBase
 {
-    [Serialized, Outlet] private FloatEvent
+    [Serialized, Outlet]
+    private FloatEvent
         _float1 = new(), _float2 = new(), _float3 = new(), _float4 = new(), _float5 = new(),
         _float6 = new(), _float7 = new(), _float8 = new(), _float9 = new(), _float10 = new();
 

@@ -7,7 +7,8 @@ public sealed class UniversalObstacle : StringParserBase
 {
     [Serialized, Outlet] private StringEvent _style = new(), _geo = new();
 
-    [Serialized, Outlet] private FloatEvent
+    [Serialized, Outlet]
+    private FloatEvent
         _type = new(), _crowdOffset = new(), _interval = new(), _offsetLeft = new(),
         _offsetRight = new(), _count = new(), _speedUp = new(), _height = new();
 

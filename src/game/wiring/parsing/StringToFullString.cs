@@ -2,7 +2,9 @@ using Vorn.Wiring;
 
 namespace Ostrevan;
 
-/// <summary>Keeps a list of fields, of which a text such as "5//7" replaces those that it does not leave empty.</summary>
+/// <summary>
+/// Keeps a list of fields, of which a text such as "5//7" replaces those that it does not leave empty.
+/// </summary>
 public sealed class StringToFullString : NodeBase
 {
     private const char Separator = '/';
@@ -46,7 +48,8 @@ public sealed class StringToFullString : NodeBase
     }
 
     [Inlet]
-    public void GetElement(float index) => _elementOutput.Invoke(Tokens.ElementAtOrDefault(Scalar.RoundToInt(index)) ?? "");
+    public void GetElement(float index) =>
+        _elementOutput.Invoke(Tokens.ElementAtOrDefault(Scalar.RoundToInt(index)) ?? "");
 
     /// <summary>Sends each field as the x of a vector; one that is no number counts as 0.</summary>
     [Inlet]

@@ -11,7 +11,8 @@ public sealed class ToggleFour : EasedNodeBase
     /// <summary>Whether it bangs the first state each time it is enabled.</summary>
     [Serialized] private bool _sendOnStartUp;
 
-    [Serialized, Outlet] private VoidEvent
+    [Serialized, Outlet]
+    private VoidEvent
         _state1Event = new(), _state2Event = new(), _state3Event = new(), _state4Event = new();
 
     private int _state;

@@ -6,12 +6,14 @@ namespace Ostrevan;
 public sealed class Delay15 : DelayNodeBase
 {
     /// <summary>From the play, in the time unit; negative leaves the slot out.</summary>
-    [Serialized] private float
+    [Serialized]
+    private float
         _interval1 = -1f, _interval2 = -1f, _interval3 = -1f, _interval4 = -1f, _interval5 = -1f,
         _interval6 = -1f, _interval7 = -1f, _interval8 = -1f, _interval9 = -1f, _interval10 = -1f,
         _interval11 = -1f, _interval12 = -1f, _interval13 = -1f, _interval14 = -1f, _interval15 = -1f;
 
-    [Serialized, Outlet] private VoidEvent
+    [Serialized, Outlet]
+    private VoidEvent
         _delayed1 = new(), _delayed2 = new(), _delayed3 = new(), _delayed4 = new(), _delayed5 = new(),
         _delayed6 = new(), _delayed7 = new(), _delayed8 = new(), _delayed9 = new(), _delayed10 = new(),
         _delayed11 = new(), _delayed12 = new(), _delayed13 = new(), _delayed14 = new(), _delayed15 = new();

@@ -8,7 +8,8 @@ public sealed class Delay5 : DelayNodeBase
     /// <summary>From the play, in the time unit; negative leaves the slot out.</summary>
     [Serialized] private float _interval1 = -1f, _interval2 = -1f, _interval3 = -1f, _interval4 = -1f, _interval5 = -1f;
 
-    [Serialized, Outlet] private VoidEvent
+    [Serialized, Outlet]
+    private VoidEvent
         _delayed1 = new(), _delayed2 = new(), _delayed3 = new(), _delayed4 = new(), _delayed5 = new();
 
     [Inlet]

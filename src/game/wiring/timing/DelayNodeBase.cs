@@ -30,7 +30,9 @@ public abstract class DelayNodeBase : ManagedAnyUpdateNodeBase
         base.WhenDisabled();
     }
 
-    /// <summary>Does nothing unless the node is live. An interval that comes to nothing fires inside the call.</summary>
+    /// <summary>
+    /// Does nothing unless the node is live. An interval that comes to nothing fires inside the call.
+    /// </summary>
     protected void Schedule(float interval, VoidEvent outlet)
     {
         if (IsLive)

@@ -45,6 +45,28 @@ public sealed class GameCameraTests
     }
 
     [WorldFact]
+    public void ALandingKnocksThePictureAndTheCrowdStaysInViewOnTheWayDown()
+    {
+        using var street = new TestStreet(
+            Block("Ground", "[0, -1, 0]", "[40, 2, 140]", "Ground") + "\n"
+            + Block("Yard", "[0, -11, 150]", "[40, 2, 200]", "Ground") + "\n"
+            + "Way: { components: [SmoothPath: { _waypoints: [[0, 0, 0], [0, 0, 65], [0, -10, 85], [0, -10, 250]] }] }",
+            runners: 40);
+        street.RunTo(40f);
+        TestStreet.Crowd.SetMainPath(street.World.Find<SmoothPath>("Way"));
+        var unshaken = View.Entity.Require<CameraBrain>().LiveCamera!.Transform;
+        float knock = 0f;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            street.World.Run();
+            knock = MathF.Max(knock, Vector3.Distance(View.Transform.Position, unshaken.Position));
+            Assert.InRange(View.WorldToViewportPoint(Centre).Y, 0.08f, 0.6f);
+        }
+
+        Assert.InRange(knock, 0.1f, 0.8f);
+    }
+
+    [WorldFact]
     public void ALostGameIsWatchedFromAboveTheHoleAndTheRestartCutsBack()
     {
         using var street = new TestStreet(Block("Ground", "[0, -1, 0]", "[40, 2, 200]", "Ground")

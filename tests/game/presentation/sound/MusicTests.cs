@@ -40,14 +40,15 @@ public sealed class MusicTests
     {
         using var street = new TestStreet();
         var (world, music) = (street.World, Game.Instance!.MusicController);
-        App.Instance.TimeController.TimeScale = 0f;
-        music.SetPaused(true);
+        street.RunTo(20f);
+        TestStreet.Keys.Tap(Key.Escape);
         world.RunSeconds(2f);
         Assert.Equal(0f, world.Listen(0.5f).Peak());
 
-        music.SetPaused(false);
+        TestStreet.Keys.Tap(Key.Escape);
         world.RunSeconds(2f);
-        Assert.Equal((false, 1f), (MusicBus.Paused, MusicBus.Volume));
+        world.Listen(0.5f);
+        Assert.True(MusicBus.Level.X > 0.005f && music.Entity.Require<SoundEmitter>().IsPlaying);
 
         music.SetPaused(true);
         world.Run(2);

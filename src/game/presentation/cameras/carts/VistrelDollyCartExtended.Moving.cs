@@ -19,6 +19,9 @@ public sealed partial class VistrelDollyCartExtended
     private bool HaveOffsetsChanged => Vector3.DistanceSquared(_positionOffset, _updatedPositionOffset) >= 1e-10f
         || Quaternion.Dot(_rotationOffset, _updatedRotationOffset) <= 0.999999f;
 
+    /// <summary>From the start position.</summary>
+    public float Position => _position;
+
     public void ManagedAnyUpdate() => SetCartPosition(_position + GetSpeed());
 
     /// <summary>How far the cart moves in this update.</summary>

@@ -2,7 +2,9 @@ using Vorn.Wiring;
 
 namespace Ostrevan.Wiring;
 
-/// <summary>Fires the entries that a text such as "Dust; Shake" names, in its order. Unknown names are skipped.</summary>
+/// <summary>
+/// Fires the entries that a text such as "Dust; Shake" names, in its order. Unknown names are skipped.
+/// </summary>
 public abstract class EventsListOutBase<TEvent> : NodeBase where TEvent : BoundEventBase, new()
 {
     private static readonly char[] Separators = [';'];

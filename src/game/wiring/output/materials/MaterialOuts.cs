@@ -44,6 +44,12 @@ public sealed class MaterialVectorOut : MaterialOutBase
     public Vector3 vectorInput { set => OwnMaterial?.SetVector(PropertyID, new Vector4(value, 0f)); }
 }
 
+public sealed class SharedMaterialColorOut : MaterialOutBase
+{
+    [Inlet]
+    public Color colorInput { set => SharedMaterial?.SetColor(PropertyID, value); }
+}
+
 public sealed class SharedMaterialFloatOut : MaterialOutBase
 {
     [Inlet]

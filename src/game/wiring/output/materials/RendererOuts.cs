@@ -17,7 +17,7 @@ public sealed class RendererColorOut : RendererPropertyOutBase<Color>
 
     public static bool IsColorAltered(Color color) => color.A != NotAlteredColor.A;
 
-    protected override void Write(IShaderValues destination, int propertyId, Color value) =>
+    protected override void SetMaterialValue(IShaderValues destination, int propertyId, Color value) =>
         destination.SetColor(propertyId, value);
 }
 
@@ -38,6 +38,6 @@ public sealed class RendererFloatOut : RendererPropertyOutBase<float>
 
     public static bool IsFloatAltered(float value) => value != NotAlteredFloat;
 
-    protected override void Write(IShaderValues destination, int propertyId, float value) =>
+    protected override void SetMaterialValue(IShaderValues destination, int propertyId, float value) =>
         destination.SetFloat(propertyId, value);
 }

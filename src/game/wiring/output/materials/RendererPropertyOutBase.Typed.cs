@@ -40,19 +40,15 @@ public abstract class RendererPropertyOutBase<T> : RendererPropertyOutBase
     }
 
     [Inlet]
-    public void ResetToInitial()
-    {
-        if (IsInitialValueValid)
-            WriteBlocks(InitialValue, isInitial: true);
-    }
+    public void ResetToInitial() => ApplyInitialValueToAllTargets();
 
-    protected abstract void Write(IShaderValues destination, int propertyId, T value);
+    protected abstract void SetMaterialValue(IShaderValues destination, int propertyId, T value);
 
     protected sealed override void WhenEnabled()
     {
         MigrateLegacyTargetIfNeeded();
         SetTargetsReal();
-        ResetToInitial();
+        ApplyInitialValueToAllTargets();
     }
 
     protected sealed override void WhenDisabled()
@@ -64,7 +60,7 @@ public abstract class RendererPropertyOutBase<T> : RendererPropertyOutBase
     protected void SetValue(T value)
     {
         foreach (var (material, propertyId) in _uniqueSharedMaterials)
-            Write(material, propertyId, value);
+            SetMaterialValue(material, propertyId, value);
         WriteBlocks(value, isInitial: false);
     }
 
@@ -78,6 +74,12 @@ public abstract class RendererPropertyOutBase<T> : RendererPropertyOutBase
             renderer.SetOverrides(null, slot);
     }
 
+    private void ApplyInitialValueToAllTargets()
+    {
+        if (IsInitialValueValid)
+            WriteBlocks(InitialValue, isInitial: true);
+    }
+
     private void WriteBlocks(T value, bool isInitial)
     {
         foreach (var entry in _targetsNonShared)
@@ -86,7 +88,7 @@ public abstract class RendererPropertyOutBase<T> : RendererPropertyOutBase
                 continue;
 
             renderer.GetOverrides(MaterialPropertyBlock, entry.MaterialIndex);
-            Write(MaterialPropertyBlock, entry.PropertyID, value);
+            SetMaterialValue(MaterialPropertyBlock, entry.PropertyID, value);
             renderer.SetOverrides(MaterialPropertyBlock, entry.MaterialIndex);
         }
     }

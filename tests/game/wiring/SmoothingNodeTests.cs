@@ -1,0 +1,55 @@
+using Ostrevan.Wiring;
+using Vorn.Wiring;
+
+namespace Ostrevan.Tests.Wiring;
+
+public sealed class SmoothingNodeTests
+{
+    [WorldFact]
+    public void ABlendGoesOnFromWhereItWasInterruptedEndsOnItsTargetAndSleeps()
+    {
+        using var graph = new Graph(
+            "- SmoothFloatFilter: { _interpolator: { Mode: DampedSpring, Speed: 10 }, _floatOut: [Log.Size] }");
+        var (filter, values) = (graph.Node<SmoothFloatFilter>(), graph.World.Find<Values>("Log"));
+        filter.FloatInput = 0f;
+        Assert.Equal(0f, values.Size);
+
+        filter.FloatInput = 100f;
+        graph.World.Run(10);
+        float midway = values.Size;
+        Assert.InRange(midway, 30f, 70f);
+        filter.FloatInput = 0.3f;
+        graph.World.Run();
+        Assert.InRange(values.Size, midway * 0.8f, midway);
+
+        graph.World.RunUntil(() => !filter.UpdateEnabled);
+        Assert.Equal(0.3f, values.Size);
+    }
+
+    [WorldFact]
+    public void TogglesFiltersAndCurvesDriveAValueInRealTime()
+    {
+        using var graph = new Graph("""
+            - FloatFilter: { _amplitude: 4, _bias: 1, _outputEvent: [Log.Size] }
+            - ToggleFour: { _stateCount: 3, _state1Event: [Log.Note(1)], _state3Event: [Log.Note(3)] }
+            - Vorn.Wiring.Toggle: { _onEvent: [Log.Note(on)], _valueEvent: [./FloatFilter.input] }
+            - FloatAnimation: { _playOnStart: false, _floatEvent: [./FloatFilter.input] }
+            """);
+        var values = graph.World.Find<Values>("Log");
+        Clock.Scale = 0f;
+        for (int i = 0; i < 3; i++)
+            graph.Node<ToggleFour>().trigger = 0f;
+        graph.Node<Toggle>().trigger = 0f;
+        Assert.Equal("3 1 on", graph.After(10));
+        Assert.InRange(values.Size, 2f, 4f);
+        graph.World.RunSeconds(2f);
+        Assert.Equal(5f, values.Size, 0.01f);
+
+        graph.Node<Toggle>().Enabled = false;
+        graph.Node<FloatAnimation>().Duration = 2f;
+        graph.Node<FloatAnimation>().Play();
+        graph.World.RunSeconds(1f);
+        Assert.Equal(3f, values.Size, 0.01f);
+        Assert.Equal(0, TestWorld.Allocation(() => graph.World.Run(10)));
+    }
+}

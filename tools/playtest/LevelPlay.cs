@@ -1,6 +1,8 @@
 namespace Ostrevan.Playtest;
 
-/// <summary>A pilot's go at the level that has just been entered, with a running commentary on standard error.</summary>
+/// <summary>
+/// A pilot's go at the level that has just been entered, with a running commentary on standard error.
+/// </summary>
 /// <param name="pilot">None plays without any input.</param>
 internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
 {

@@ -12,7 +12,7 @@ public sealed class AimStage : CameraStage
     /// <summary>Whether up is what the follow or path stage left, as inside a tube, instead of the world's.</summary>
     public bool Banks;
 
-    /// <summary>Degrees of roll for each unit that it aims to the side, so that the picture leans into a turn.</summary>
+    /// <summary>Degrees of roll for each unit that it aims to the side, to lean into a turn.</summary>
     public float Lean;
 
     private Quaternion _rotation = Quaternion.Identity;

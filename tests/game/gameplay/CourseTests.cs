@@ -142,8 +142,8 @@ public sealed class CourseTests
     public void EveryLevelsGoalsAreWhatItPlaces()
     {
         using var world = new TestWorld();
-        var levels = ContentLibrary.Load<LevelController>("settings/levels")!.LevelSettingsManager.LevelSettings;
-        Assert.All(levels, level =>
+        var levels = ContentLibrary.Load<LevelController>("settings/levels")!;
+        Assert.All(Enumerable.Range(0, ContentLibrary.KeysUnder("levels").Count()).Select(levels.GetLevelSettings), level =>
         {
             var placed = ContentLibrary.BuildScene($"levels/{level.LevelNumber:00}")
                 .SelectMany(root => root.GetAllInChildren<Collectable>(includeInactive: true))

@@ -156,7 +156,9 @@ public sealed class CrowdControlTests
     public void AHeldPathAllowsNoSteeringAndATrackOnlySome()
     {
         using var street = new TestStreet("""
-            Rail: { components: [SmoothPath: { _waypoints: [[0, 0, 20], [0, 0, 40], [25, 0, 120], [25, 0, 160], [25, 0, 400]] }] }
+            Rail:
+              components:
+                - SmoothPath: { _waypoints: [[0, 0, 20], [0, 0, 40], [25, 0, 120], [25, 0, 160], [25, 0, 400]] }
             Held: { template: play/move-mode, mode: PathHard, track: Rail, position: [0, 0, 30] }
             Guided: { template: play/move-mode, track: Rail, position: [0, 0, 170] }
             """);

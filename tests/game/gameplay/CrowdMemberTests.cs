@@ -42,7 +42,8 @@ public sealed class CrowdMemberTests
     {
         using var street = new TestStreet(Block("Raft", "[40, 0, 0]", "[8, 1, 8]", "Ground"), runners: 7);
         var runners = TestStreet.Crowd.Runners.ToList();
-        int Main(float epsilon, int least = 1, int ground = -1) => CrowdCluster.UpdateClusters(runners, epsilon, least, ground, 4);
+        int Main(float epsilon, int least = 1, int ground = -1) =>
+            CrowdCluster.UpdateClusters(runners, epsilon, least, ground, 4);
 
         // Kept out of the crowd's step, a pair on the raft and a chain of five with links of 2 units.
         TestStreet.Crowd.Enabled = false;
@@ -75,7 +76,8 @@ public sealed class CrowdMemberTests
         street.World.RunUntil(() => TestStreet.Crowd.StartFallingTime > 0f);
         street.World.RunUntil(() => TestStreet.Crowd.Runners.Count == 0, 1f);
         street.World.RunSeconds(0.5f);
-        Assert.Equal((1, 5, 0f, 0f), (gameOvers(), Tally.LostRunnerCount, TestStreet.Crowd.StartFallingTime, TestStreet.Crowd.RealSpeed));
+        Assert.Equal((1, 5), (gameOvers(), Tally.LostRunnerCount));
+        Assert.Equal((0f, 0f), (TestStreet.Crowd.StartFallingTime, TestStreet.Crowd.RealSpeed));
     }
 
     [WorldFact]

@@ -14,7 +14,8 @@ public sealed class PilotTests
         High: { template: play/coin, index: 1, position: [-6, 3.8, 310] }
         """;
 
-    private static Route Way => Route.Parse("{ Line: [[20, 0], [60, 5], [75, 5], [110, -5], [125, -5], [160, 0]], Jump: 170, Roll: 220 }");
+    private static Route Way =>
+        Route.Parse("{ Line: [[20, 0], [60, 5], [75, 5], [110, -5], [125, -5], [160, 0]], Jump: 170, Roll: 220 }");
 
     [WorldFact]
     public void TheCollectorHoldsItsRouteAndFindsTheCoins()

@@ -165,7 +165,8 @@ public sealed class SessionTests
 
         panel.Active = true;
         street.World.RunSeconds(1.5f);
-        Assert.Equal(("10/30", "0/3", false), (Text("Runners"), Text("Coins"), street.World.Find("Panel/Secrets").Active));
+        Assert.Equal(("10/30", "0/3"), (Text("Runners"), Text("Coins")));
+        Assert.False(street.World.Find("Panel/Secrets").Active);
         street.World.RunUntil(() => !panel.Active, 3f);
         Assert.Equal("20/30", Text("Runners"));
     }

@@ -3,7 +3,9 @@ using Ostrevan.Tests.Shell;
 
 namespace Ostrevan.Tests.Gameplay;
 
-/// <summary>The whole game, playing a plain street along +z in the tutorial's place. It returns with the crowd held.</summary>
+/// <summary>
+/// The whole game, playing a plain street along +z in the tutorial's place. It returns with the crowd held.
+/// </summary>
 public sealed class TestStreet : IDisposable
 {
     private const string Street = """
@@ -60,7 +62,8 @@ public sealed class TestStreet : IDisposable
     public TestWorld World { get; }
 
     public static string Block(string name, string at, string size, string layer, string turn = "[0, 0, 0]") =>
-        $"{name}: {{ layer: {layer}, position: {at}, rotation: {turn}, components: [BoxCollider: {{ Size: {size} }}] }}";
+        $"{name}: {{ layer: {layer}, position: {at}, rotation: {turn}, "
+        + $"components: [BoxCollider: {{ Size: {size} }}] }}";
 
     /// <summary>Counts the raises of a game event from now on.</summary>
     public static Func<int> Count(string key)

@@ -13,7 +13,8 @@ internal static class BenchCommand
     private static readonly Option<int> Runners =
         new("--runners") { Description = "The size of the crowd.", DefaultValueFactory = _ => 100 };
 
-    private static readonly Option<bool> Draw = new("--draw") { Description = "Counts the time to draw the picture too." };
+    private static readonly Option<bool> Draw =
+        new("--draw") { Description = "Counts the time to draw the picture too." };
 
     public static Command Create() =>
         new Command("bench", "Times a crowd that runs down a street.") { Runners, Draw }.Plays(Play);

@@ -37,7 +37,8 @@ internal static class LevelCommand
 
     private static JsonObject Play(Run run, ParseResult arguments)
     {
-        var (level, kind, seconds) = (arguments.GetValue(Level), arguments.GetValue(Player), arguments.GetValue(Seconds));
+        var (level, kind) = (arguments.GetValue(Level), arguments.GetValue(Player));
+        double seconds = arguments.GetValue(Seconds);
         bool isEndless = level >= LevelController.EndlessLevelStartIndex;
         Launch(run);
         Pilot? pilot = kind switch

@@ -1,6 +1,8 @@
 namespace Ostrevan.Playtest;
 
-/// <summary>Bends a route through the pickups that are still there. What one run cannot reach is left for the next.</summary>
+/// <summary>
+/// Bends a route through the pickups that are still there. What one run cannot reach is left for the next.
+/// </summary>
 internal static class CoinPlanner
 {
     /// <summary>Units beside a pickup at which even a lone runner takes it.</summary>
@@ -21,7 +23,8 @@ internal static class CoinPlanner
     /// <summary>Units that a jump must keep from any other act.</summary>
     private const float JumpSpacing = 19f;
 
-    public static IEnumerable<Collectable> Left => Scenes.FindAll<Collectable>(includeInactive: true).Where(c => !c.Collected);
+    public static IEnumerable<Collectable> Left =>
+        Scenes.FindAll<Collectable>(includeInactive: true).Where(c => !c.Collected);
 
     public static Route Plan(Route route)
     {
@@ -71,7 +74,8 @@ internal static class CoinPlanner
         foreach (var (place, height) in pickups.OrderByDescending(pickup => pickup.Height))
         {
             var acts = jumps.Concat(route.Jump).Concat(route.Hop).Concat(route.Roll);
-            if (height is > LowestJumped and < HighestJumped && acts.All(at => MathF.Abs(at - place.Distance) > JumpSpacing))
+            if (height is > LowestJumped and < HighestJumped
+                && acts.All(at => MathF.Abs(at - place.Distance) > JumpSpacing))
                 jumps.Add(place.Distance);
         }
 
@@ -84,12 +88,13 @@ internal static class CoinPlanner
         {
             var centre = pickup.Transform.TransformPoint(pickup.Entity.Get<SphereCollider>()?.Center ?? default);
             var down = new Ray(centre, -pickup.Transform.Up);
-            bool hasGround = Physics.Raycast(down, out var ground, HighestJumped, AppSettings.Instance.Runner.GroundLayers);
+            var layers = AppSettings.Instance.Runner.GroundLayers;
+            bool hasGround = Physics.Raycast(down, out var ground, HighestJumped, layers);
             return new Pickup(PathPlace.Of(centre), hasGround ? ground.Distance : HighestJumped);
         }
 
         /// <summary>The point nearest to the route's line from which it is taken.</summary>
-        public Vector2 Aim(Route route) =>
-            new(Place.Distance, Scalar.Clamp(route.OffsetAt(Place.Distance), Place.Offset - Reach, Place.Offset + Reach));
+        public Vector2 Aim(Route route) => new(
+            Place.Distance, Scalar.Clamp(route.OffsetAt(Place.Distance), Place.Offset - Reach, Place.Offset + Reach));
     }
 }

@@ -14,8 +14,10 @@ internal readonly record struct PathPlace(float Distance, float Offset, Quaterni
         {
             if (_level.Path != MainPath)
             {
-                var modes = Scenes.FindAll<RunnerMoveModeSetter>(includeInactive: true).Select(setter => setter.MoveModeContext);
-                _level = (MainPath, [.. modes.Where(mode => mode.Mode == RunnerMoveMode.Tube).Select(mode => mode.Track!)]);
+                var modes = Scenes.FindAll<RunnerMoveModeSetter>(includeInactive: true)
+                    .Select(setter => setter.MoveModeContext)
+                    .Where(context => context.Mode == RunnerMoveMode.Tube);
+                _level = (MainPath, [.. modes.Select(context => context.Track!)]);
             }
 
             return _level.Tubes;
@@ -40,7 +42,8 @@ internal readonly record struct PathPlace(float Distance, float Offset, Quaterni
 
             var local = Quaternion.Inverse(frame) * (point - axis);
             float angle = MathF.Atan2(local.X, -local.Y);
-            return new PathPlace(distance, angle * radius, frame * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle));
+            var onWall = frame * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+            return new PathPlace(distance, angle * radius, onWall);
         }
 
         var orientation = MainPath.OrientationAt(place);

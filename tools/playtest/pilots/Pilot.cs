@@ -11,7 +11,7 @@ internal abstract class Pilot
 
     private const int JumpFrames = 32, TapFrames = 2;
 
-    /// <summary>How far ahead of the crowd the last frame looked is kept, so that a change of speed skips no cue.</summary>
+    /// <summary>As of the last frame. With the speed, so that a change in it skips no cue.</summary>
     private (float Distance, float Speed)? _last;
 
     protected enum Control

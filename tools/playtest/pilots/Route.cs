@@ -7,13 +7,17 @@ internal sealed class Route
     /// <summary>Pairs of a distance and the units right of the path to be at there.</summary>
     public Vector2[] Line = [];
 
-    /// <summary>The middle of each thing to get over with a held jump, with a tapped one, or under with a roll.</summary>
+    /// <summary>
+    /// The middle of each thing to get over with a held jump, with a tapped one, or under with a roll.
+    /// </summary>
     public float[] Jump = [], Hop = [], Roll = [];
 
     /// <summary>Where to drop out of a jump.</summary>
     public float[] Drop = [];
 
-    /// <summary>The way to the level's secret, which replaces this route from its line's first point to its last.</summary>
+    /// <summary>
+    /// The way to the level's secret, which replaces this route from its line's first point to its last.
+    /// </summary>
     public List<Route> Secret = [];
 
     /// <summary>The routes are read from the source tree, so that changing one needs no build.</summary>
@@ -27,7 +31,9 @@ internal sealed class Route
     }
 
     public static Route Parse(string text, string name = "route") =>
-        YamlParser.Parse(text, new SourceLine(name, 1)) is { } node ? new ContentReader().Read<Route>(node)! : new Route();
+        YamlParser.Parse(text, new SourceLine(name, 1)) is { } node
+            ? new ContentReader().Read<Route>(node)!
+            : new Route();
 
     /// <summary>The line runs straight from point to point, and level beyond its ends.</summary>
     public float OffsetAt(float distance)

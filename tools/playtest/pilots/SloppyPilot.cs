@@ -48,8 +48,8 @@ internal sealed class SloppyPilot(ulong seed) : Pilot
 
     protected override void LetGo() => Turn(0);
 
-    protected override void Press(Control control, int frames) =>
-        _fingers.Hold(control switch { Control.Jump => Key.Space, Control.Roll => Key.S, _ => Key.Enter }, frames, Delay);
+    protected override void Press(Control control, int frames) => _fingers.Hold(
+        control switch { Control.Jump => Key.Space, Control.Roll => Key.S, _ => Key.Enter }, frames, Delay);
 
     protected override void Advance()
     {

@@ -71,7 +71,8 @@ public sealed partial class Crowd
 
         var upright = Quaternion.Look(inward, orientation * _settings.TubeUpwards) * _tubeRotate;
         float lean = _settings.TubeRotationSpeed * Clock.Delta;
-        runner.RunTube(runner.Boid3D.Location, speedFactor, Quaternion.RotateTowards(runner.Target.Rotation, upright, lean));
+        var rotation = Quaternion.RotateTowards(runner.Target.Rotation, upright, lean);
+        runner.RunTube(runner.Boid3D.Location, speedFactor, rotation);
     }
 
     private void UpdateSlopeAngle() => Director.UpdateCameraAngleRatio(

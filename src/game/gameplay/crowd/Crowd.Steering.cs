@@ -112,8 +112,10 @@ public sealed partial class Crowd
         float Height(float degrees) => Scalar.InverseLerp(0f, _settings.TubeMaxAngle, degrees);
     }
 
-    private void CheckWrongWay(float trackPos) =>
-        IsWrongWay = !_allDead
-            && Vector3.Distance(_crowdPosition, MainPath!.PositionAt(trackPos)) <= _settings.WrongWayMainTrackCheckDistance
+    private void CheckWrongWay(float trackPos)
+    {
+        float offPath = Vector3.Distance(_crowdPosition, MainPath!.PositionAt(trackPos));
+        IsWrongWay = !_allDead && offPath <= _settings.WrongWayMainTrackCheckDistance
             && MainPath.ClosestTo(_crowdPosition + _directMove) < trackPos;
+    }
 }

@@ -23,7 +23,9 @@ public sealed partial class Crowd
     /// <summary>The measured speed over the ground, in units a second.</summary>
     public float RealSpeed { get; private set; }
 
-    /// <summary>False after a restart, while the position or a path's cache of it is still the last attempt's.</summary>
+    /// <summary>
+    /// False after a restart, while the position or a path's cache of it is still the last attempt's.
+    /// </summary>
     public bool IsPlaced => _placedFrame < Clock.Frame;
 
     /// <summary>The mean of the runners' positions. An empty crowd stays where it was.</summary>

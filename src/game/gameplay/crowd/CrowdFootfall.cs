@@ -23,7 +23,8 @@ public sealed class CrowdFootfall : Behaviour, IFrameStep
         if (isRolling && !_wasRolling)
             _roll.Play();
 
-        bool isRunning = action == CrowdAction.Ground && _crowd.RealSpeed > SlowestRun && _crowd.SlidingRunnersCount == 0;
+        bool isRunning = action == CrowdAction.Ground && _crowd.RealSpeed > SlowestRun
+            && _crowd.SlidingRunnersCount == 0;
         if (isRunning && !_wasRunning)
             _patter.Play();
         else if (_wasRunning && !isRunning)

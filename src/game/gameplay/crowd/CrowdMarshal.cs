@@ -1,6 +1,8 @@
 namespace Ostrevan;
 
-/// <summary>Holds the crowd for a moment before each attempt, lets it go, and brings it to a halt after the finish.</summary>
+/// <summary>
+/// Holds the crowd for a moment before each attempt, lets it go, and brings it to a halt after the finish.
+/// </summary>
 public sealed class CrowdMarshal : Behaviour, IPhysicsStep
 {
     [Serialized] private Crowd _crowd = null!;
@@ -45,7 +47,9 @@ public sealed class CrowdMarshal : Behaviour, IPhysicsStep
         _released.Value = false;
     }
 
-    /// <summary>Lets a crowd that is still held go in this many seconds instead. A running one cannot be held.</summary>
+    /// <summary>
+    /// Lets a crowd that is still held go in this many seconds instead. A running one cannot be held.
+    /// </summary>
     public void ReleaseIn(float seconds)
     {
         if (_phase == Phase.Holding)

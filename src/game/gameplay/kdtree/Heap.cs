@@ -18,7 +18,8 @@ public abstract class Heap<T>(int capacity)
 
     public void Clear() => Size = 0;
 
-    private protected int Filled(int slot) => Size > 0 ? slot : throw new InvalidOperationException("The heap is empty.");
+    private protected int Filled(int slot) =>
+        Size > 0 ? slot : throw new InvalidOperationException("The heap is empty.");
 
     /// <summary>Returns the slot that the pair was put in.</summary>
     private protected int Append(float key, T value)

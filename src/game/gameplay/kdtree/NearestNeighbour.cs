@@ -1,6 +1,8 @@
 namespace KDTree;
 
-/// <summary>A best-first search: it opens a node only while that could hold something nearer than what it has.</summary>
+/// <summary>
+/// A best-first search: it opens a node only while that could hold something nearer than what it has.
+/// </summary>
 public sealed class NearestNeighbour<T>
 {
     /// <summary>Nodes still to open, by the distance to their box.</summary>

@@ -16,7 +16,9 @@ public sealed class SceneObjectSettings : DataAsset
     /// <summary>Seconds between checks.</summary>
     public float CheckInterval = 0.1f;
 
-    /// <summary>Units of path to a segment, at most. Only objects of the current and the next segment can wake.</summary>
+    /// <summary>
+    /// Units of path to a segment, at most. Only objects of the current and the next segment can wake.
+    /// </summary>
     public float SegmentLength = 200f;
 
     public SceneObjectType[] Types = [];

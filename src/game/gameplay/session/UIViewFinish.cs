@@ -78,7 +78,8 @@ public sealed class UIViewFinish : Behaviour
             yield return Wait.RealSeconds(counter.BeforeDelay);
         if (counter.To > 0)
         {
-            var tween = Tween.Value(this, 0f, counter.To, counter.To / counter.Speed, counter.Step).WithEase(counter.Easing);
+            var tween = Tween.Value(this, 0f, counter.To, counter.To / counter.Speed, counter.Step)
+                .WithEase(counter.Easing);
             yield return Wait.While(() => tween.IsRunning);
         }
 

@@ -18,7 +18,7 @@ public sealed class CameraGuide : Behaviour, IPhysicsStep
     /// <summary>The degrees that it turns away from the road, by those that the crowd does (0 to 180).</summary>
     [Serialized] private Curve _yaw = Curve.Linear(0f, 0f, 180f, 180f);
 
-    /// <summary>From and to how many units ahead it takes the road's direction, to see bends and crests coming.</summary>
+    /// <summary>The units behind and ahead between which it takes the road's direction, to see bends coming.</summary>
     [Serialized] private Vector2 _stretch = new(-8f, 22f);
 
     /// <summary>The share of the road's slope that it tilts by.</summary>

@@ -1,6 +1,6 @@
 namespace Ostrevan;
 
-/// <summary>Updates the cameras in every frame, and widens the view so that any screen shows the whole street.</summary>
+/// <summary>Updates the cameras in every frame, and widens the view to suit the screen's shape.</summary>
 public sealed class VistrelBrainExtended : CameraBrain, ILateStep
 {
     [Serialized] private Extended _extended = new();

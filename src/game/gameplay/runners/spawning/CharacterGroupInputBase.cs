@@ -16,7 +16,8 @@ public abstract class CharacterGroupInputBase : Behaviour
     public bool TryGetCharacterAddress([NotNullWhen(true)] out CatalogReference? reference)
     {
         var group = AppSettings.Instance.CharacterManager.CharacterGroups[_characterGroupId];
-        reference = group.Addresses.ElementAtOrDefault(_randomCharacter ? group.GetNextShuffleIndex() : _characterIndex);
+        int index = _randomCharacter ? group.GetNextShuffleIndex() : _characterIndex;
+        reference = group.Addresses.ElementAtOrDefault(index);
         if (reference is { IsSet: false })
             reference = null;
         return reference is not null;

@@ -39,7 +39,8 @@ public sealed partial class VistrelDollyCartExtended
         }
 
         _actualSpeed = Scalar.Lerp(_actualSpeed, speed, _speedLerp);
-        return SpeedMultiplier * ManagedUpdateDispatcher.GetDeltaTime(UpdateType, ignoreTimeScale: false) * _actualSpeed;
+        float seconds = ManagedUpdateDispatcher.GetDeltaTime(UpdateType, ignoreTimeScale: false);
+        return SpeedMultiplier * seconds * _actualSpeed;
     }
 
     /// <param name="position">From the start position.</param>
@@ -76,7 +77,9 @@ public sealed partial class VistrelDollyCartExtended
             rotation = Quaternion.Euler(angles with { X = pitch });
         }
 
-        (_target.OrNull() ?? Transform).SetPose(path.PositionAt(place, _positionUnits) + frame * _positionOffset, rotation);
-        (_positionPlusStart, _updatedPositionOffset, _updatedRotationOffset) = (place, _positionOffset, _rotationOffset);
+        var target = _target.OrNull() ?? Transform;
+        target.SetPose(path.PositionAt(place, _positionUnits) + frame * _positionOffset, rotation);
+        _positionPlusStart = place;
+        (_updatedPositionOffset, _updatedRotationOffset) = (_positionOffset, _rotationOffset);
     }
 }

@@ -4,7 +4,7 @@ using static Ostrevan.Tests.Shell.Launched;
 
 namespace Ostrevan.Tests.Gameplay;
 
-/// <summary>The kit's templates in the real game, met by a real crowd at the start and after both kinds of restart.</summary>
+/// <summary>The kit in the real game, met by a crowd at the start and after both kinds of restart.</summary>
 public sealed class HazardKitTests
 {
     private const int Runners = 12;
@@ -21,10 +21,10 @@ public sealed class HazardKitTests
     [InlineData("sweets/roller", Aside)]
     [InlineData("sweets/sweeper", "Line: [[60, 0], [100, -8]]")]
     [InlineData("sweets/lollipop", Aside)]
-    [InlineData("sweets/leaper", "Line: [[75, 0], [100, 9]]")]
+    [InlineData("sweets/leaper", "Line: [[68, 0], [92, 9]]")]
     [InlineData("vehicles/parked", "Jump: [120]")]
     [InlineData("vehicles/driver, heading: 90, look: Bus", "Line: [[60, 0], [100, -12]]")]
-    [InlineData("vehicles/traffic, side: -14", Aside)]
+    [InlineData("vehicles/traffic, side: -14", "Line: [[10, 0], [40, 8]]")]
     [InlineData("vehicles/cross-traffic, gap: 6, speed: 5", "Jump: [120]")]
     [InlineData("vehicles/level-crossing, late: 0.1", "Line: [[60, 0], [100, -9]]")]
     [InlineData("ground/syrup", "Jump: [120]")]
@@ -71,8 +71,8 @@ public sealed class HazardKitTests
     [WorldTheory]
     [InlineData("helpers/jumper, reach: 26", "height", 9f, 12f)]
     [InlineData("helpers/trampoline, reach: 32", "height", 14f, 18f)]
-    [InlineData("helpers/speed-up", "speed", 29f, 31f)]
-    [InlineData("helpers/slide, length: 20", "speed", 26f, 28f)]
+    [InlineData("helpers/speed-up", "boost", 9.9f, 10.1f)]
+    [InlineData("helpers/slide, length: 20", "boost", 6f, 7.5f)]
     [InlineData("helpers/slow-motion", "slowness", 2.7f, 3f)]
     [InlineData("ground/ice", "slipping", Runners, Runners)]
     [InlineData("machines/magnet, position: [9, 0, 120]", "drift", 1.5f, 7f)]
@@ -85,7 +85,8 @@ public sealed class HazardKitTests
             street.World.RunUntil(() => (peak = MathF.Max(peak, Measure(measure))) >= 0f && Centre.Z > 220f, 30f);
 
             Assert.InRange(peak, least, most);
-            Assert.Equal((Runners, 20f, (1f, 1f)), (Alive, TestStreet.Crowd.GetSpeed(), Rates));
+            Assert.Equal((Runners, (1f, 1f)), (Alive, Rates));
+            Assert.Equal(0f, Measure("boost"), 0.001f);
         });
     }
 
@@ -99,13 +100,13 @@ public sealed class HazardKitTests
         Assert.NotEqual((1f, 1f), Rates);
 
         Levels.RestartLevelFromPause();
-        street.World.Run(2);
+        street.World.RunSeconds(2f);
         Assert.Equal((1f, 1f), Rates);
     }
 
     [WorldTheory]
     [InlineData("ground/platform, length: 30, sway: [2, 0, 0]", Runners)]
-    [InlineData("ground/raft, along: 10", Runners)]
+    [InlineData("ground/raft, rows: 10", Runners)]
     [InlineData("parts/staged", 0)]
     public void WaterDrownsThoseWithNothingToRunOnAndKeepsItsCratesAfloat(string bridge, int survivors)
     {
@@ -123,7 +124,7 @@ public sealed class HazardKitTests
 
     private static int Alive => TestStreet.Crowd.Runners.Count;
 
-    private static (float Time, float Turn) Rates => (Clock.Scale, TestStreet.Crowd.TurnMultiplier);
+    private static (float Time, float Turn) Rates => (Clock.Scale, MathF.Round(TestStreet.Crowd.TurnMultiplier, 3));
 
     private static TestStreet Street(string hazard, string more = "")
     {
@@ -159,7 +160,7 @@ public sealed class HazardKitTests
     {
         "height" => Centre.Y,
         "drift" => Centre.X,
-        "speed" => TestStreet.Crowd.GetSpeed(),
+        "boost" => TestStreet.Crowd.GetSpeed() - AppSettings.Instance.Crowd.MoveSpeed,
         "slowness" => 1f / Clock.Scale,
         _ => TestStreet.Crowd.Runners.Count(runner => runner.IsSlipping),
     };

@@ -10,7 +10,8 @@ public sealed class GeoObjectBody : Behaviour, ICollisionBegin, ICollisionEnd
     /// <summary>Those that were active at the start; a later model does not change them.</summary>
     public GeoObjectCollider[] MyGeoObjectColliders { get; private set; } = [];
 
-    private static bool IsLevelPlaying => AppSettings.HasInstance && AppSettings.Instance.LevelController.PlayingLevel >= 0;
+    private static bool IsLevelPlaying =>
+        AppSettings.HasInstance && AppSettings.Instance.LevelController.PlayingLevel >= 0;
 
     public void Initialize(GeoObject geoObject)
     {

@@ -56,7 +56,8 @@ public sealed class GeoObjectCollider : Behaviour
     }
 
     /// <param name="isFirstCollision">Whether no other part of the runner is touching the object.</param>
-    public void ExecuteCollisionEnter(GeoObjectBody sender, Runner runner, in Collision collision, bool isFirstCollision)
+    public void ExecuteCollisionEnter(
+        GeoObjectBody sender, Runner runner, in Collision collision, bool isFirstCollision)
     {
         if (isFirstCollision && _touch.IsActive)
             _touch.Execute();

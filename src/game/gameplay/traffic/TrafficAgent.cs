@@ -31,7 +31,8 @@ public sealed class TrafficAgent(float trackPosition, SmoothPath path, Entity? t
     }
 
     public void Move(
-        bool looped, float move, Vector3 positionOffset, Quaternion rotationOffset, float minPosition, float maxPosition)
+        bool looped, float move, Vector3 positionOffset, Quaternion rotationOffset,
+        float minPosition, float maxPosition)
     {
         _trackPosition = path.Standardize(_trackPosition + move, Units);
         if (move > 0f && _trackPosition >= maxPosition)

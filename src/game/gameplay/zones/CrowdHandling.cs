@@ -3,30 +3,20 @@ namespace Ostrevan;
 /// <summary>Changes how the crowd steers and how fast it goes, for as long as it is enabled.</summary>
 public sealed class CrowdHandling : Behaviour
 {
-    /// <summary>Times the usual rate of turning.</summary>
+    /// <summary>Times the usual rate of turning; above 0.</summary>
     [Serialized] private float _turn = 1f;
 
-    /// <summary>Times the usual speed.</summary>
+    /// <summary>Times the usual speed; above 0.</summary>
     [Serialized] private float _speed = 1f;
 
-    // Where two overlap, the one that the crowd leaves must not undo the one it has just entered.
-    private static CrowdHandling? _latest;
+    // Scaling, not setting, leaves alone what others do to the rates: another zone, a level, a crowd being held.
+    protected override void WhenEnabled() => Scale(_turn, _speed);
 
-    protected override void WhenEnabled()
-    {
-        _latest = this;
-        Apply(_turn, _speed);
-    }
+    protected override void WhenDisabled() => Scale(1f / _turn, 1f / _speed);
 
-    protected override void WhenDisabled()
+    private static void Scale(float turn, float speed)
     {
-        if (_latest == this)
-            Apply(1f, 1f);
-    }
-
-    private static void Apply(float turn, float speed)
-    {
-        if (Game.Instance is { } game)
-            (game.Crowd.TurnMultiplier, game.Crowd.SpeedMultiplier) = (turn, speed);
+        Game.Instance?.Crowd.TurnMultiplier *= turn;
+        Game.Instance?.Crowd.SpeedMultiplier *= speed;
     }
 }

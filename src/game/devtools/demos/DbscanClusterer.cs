@@ -1,7 +1,5 @@
 using KDTree;
 
-namespace Ostrevan;
-
 /// <summary>A point for the <see cref="DbscanClusterer"/>.</summary>
 public sealed class Star : Behaviour
 {

@@ -1,5 +1,3 @@
-namespace Ostrevan;
-
 /// <summary>Moves its entity along its own axes with W, A, S and D; Shift hurries it forward.</summary>
 public sealed class MoveGroup : Behaviour, IPhysicsStep
 {

@@ -1,5 +1,3 @@
-namespace Ostrevan;
-
 /// <summary>Shows hours, minutes and seconds on its entity's label.</summary>
 public sealed class StopwatchTime : Behaviour, IFrameStep
 {

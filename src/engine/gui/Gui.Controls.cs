@@ -50,7 +50,7 @@ public static partial class Gui
     /// <summary>Ends a horizontal or vertical group.</summary>
     public static void EndGroup() => LastRect = Boxes.End().Area;
 
-    /// <summary>A column that fills the room left and scrolls down. Gives the position after the wheel's turn.</summary>
+    /// <summary>A scrolling column that fills the room left. Gives the position after the wheel's turn.</summary>
     public static Vector2 BeginScrollView(Vector2 position)
     {
         var view = Boxes.Begin(GuiSkin.Box, direction: 1);

@@ -3,7 +3,7 @@ namespace Ostrevan.Engine;
 internal readonly record struct GuiPaint(
     Rect Area, GuiContent Content, GuiStyle Style, GuiLook Look, Color Tint, Matrix3x2 ToScreen, Rect? Clip);
 
-/// <summary>Keeps what this frame's controls look like until a picture is drawn, and their texts while in use.</summary>
+/// <summary>Keeps this frame's controls until a picture is drawn, and their texts while they are in use.</summary>
 internal sealed class GuiPainter
 {
     private const float CornerRadius = 4f;

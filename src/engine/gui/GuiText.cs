@@ -1,6 +1,6 @@
 namespace Ostrevan.Engine;
 
-/// <summary>A control's text, shaped once. Tags are shown as they stand, since logs and names may hold anything.</summary>
+/// <summary>A control's text, shaped once. Tags are not obeyed, since logs and names may hold anything.</summary>
 internal sealed class GuiText(string text, GuiStyle style) : ITextSource
 {
     private readonly TextLayout _layout = new();

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Ostrevan.Engine;
 
-/// <summary>A window with the tree of all scenes, and the stored fields of the chosen entity's chosen component.</summary>
+/// <summary>A window with the tree of all scenes, and the stored fields of a chosen component.</summary>
 public sealed class ObjectInspector : Behaviour, IGuiStep
 {
     private const float Indent = 14f;

@@ -81,6 +81,7 @@ public sealed class ToolSceneTests
     public void SelectedBlocksGetTheirOwnColourBackAndTheStopwatchWraps()
     {
         using var tools = new ToolWorld("demos");
+        Assert.Equal((1f, "scenes/devtools/demos"), (Clock.Scale, Assert.Single(Launched.LoadedScenes)));
         var blocks = tools.World.Find("Blocks").GetAllInChildren<Renderer>();
         (blocks[0].Material.Color, blocks[1].Material.Color) = (Color.Red, Color.Green);
         var pixels = Array.ConvertAll(blocks, block => Camera.Main!.WorldToScreenPoint(block.Transform.Position));

@@ -54,7 +54,7 @@ public sealed class WindowToolTests
     [WorldFact]
     public void TheInspectorShowsStoredFieldsAndExistsOnce()
     {
-        using var tools = new ToolWorld(null, "\"_runtimeInspector\": true,");
+        using var tools = new ToolWorld("demos", "\"_runtimeInspector\": true,");
         RuntimeInspectorFriend.Create();
         Assert.Single(Scenes.FindAll<ObjectInspector>());
 
@@ -93,7 +93,7 @@ public sealed class WindowToolTests
         tools.Click(Part<ToggleButton>("Views/Memory/Managed"));
         tools.Click(Part<Button>("Views/Memory/Collect"));
         Part<TestUIPanelCollectMemoryDump>("Views/Memory").CollectMemoryDump();
-        Assert.False(Part<CanvasGroup>("Panel/..").Interactable);
+        Assert.False(handle.Entity.GetInParents<CanvasGroup>()!.Interactable);
         SpinWait.SpinUntil(
             () =>
             {

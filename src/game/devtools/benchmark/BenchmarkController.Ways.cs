@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ostrevan.Benchmark;
 
 // The ways of calling. Every method does the same work, so that only the dispatch differs.
@@ -9,30 +11,36 @@ public sealed partial class BenchmarkController
     }
 
     // A loop for each type that calls go through: a generic one would change the very thing that is measured.
+    // Each is optimised once and for all, or the first ways would pay for warming up and later ones be guessed.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void CallAll(DirectClass[] instances)
     {
         foreach (var instance in instances)
             instance.DoBenchmark();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void CallAll(DirectStruct[] instances)
     {
         foreach (var instance in instances)
             instance.DoBenchmark();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void CallAll(IInterface[] instances)
     {
         foreach (var instance in instances)
             instance.DoBenchmark();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void CallAll(BaseAbstractClass[] instances)
     {
         foreach (var instance in instances)
             instance.DoBenchmark();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void CallAll(BaseVirtualClass[] instances)
     {
         foreach (var instance in instances)

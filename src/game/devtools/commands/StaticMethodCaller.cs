@@ -60,7 +60,8 @@ public sealed class StaticMethodCaller : DataAsset
 
         return args.Count == parameters.Length
             ? [.. args]
-            : throw new FormatException($"Parsed {args.Count} arguments but expected {parameters.Length} in \"{command}\"");
+            : throw new FormatException(
+                $"Parsed {args.Count} arguments but expected {parameters.Length} in \"{command}\"");
     }
 
     public static object GetArgValue(Type type, string token)
@@ -72,8 +73,8 @@ public sealed class StaticMethodCaller : DataAsset
             {
                 TypeCode.Single => float.Parse(token, NumberStyles.Float, culture),
                 TypeCode.Double => double.Parse(token, NumberStyles.Float, culture),
-                TypeCode.String or TypeCode.Boolean or TypeCode.DateTime or (>= TypeCode.SByte and <= TypeCode.UInt32) =>
-                    Convert.ChangeType(token, type, culture),
+                TypeCode.String or TypeCode.Boolean or TypeCode.DateTime
+                    or (>= TypeCode.SByte and <= TypeCode.UInt32) => Convert.ChangeType(token, type, culture),
                 _ => throw new NotSupportedException($"Unsupported type {type.FullName}"),
             };
         }
@@ -115,7 +116,9 @@ public sealed class StaticMethodCaller : DataAsset
     }
 
     private static char Unescape(string command, int at) =>
-        EscapeLetters.IndexOf(command[at]) is >= 0 and var index ? EscapedCharacters[index] : throw Unexpected(command, at);
+        EscapeLetters.IndexOf(command[at]) is >= 0 and var index
+            ? EscapedCharacters[index]
+            : throw Unexpected(command, at);
 
     private static FormatException Unexpected(string command, int at) =>
         new($"Unexpected character {command[at]} at {at}");

@@ -47,5 +47,6 @@ public sealed class LifeCycleLogger : StepLogger
 public sealed class LogHostMessages : StepLogger
 {
     protected override string Describe(string step) =>
-        $"{step}: Enabled={Enabled} IsLive={IsLive} Active={Entity.Active} ActiveInHierarchy={Entity.ActiveInHierarchy}";
+        $"{step}: Enabled={Enabled} IsLive={IsLive} "
+        + $"Active={Entity.Active} ActiveInHierarchy={Entity.ActiveInHierarchy}";
 }

@@ -1,6 +1,6 @@
 namespace Ostrevan;
 
-/// <summary>Shows how an asset can refer to a scene's objects: by names that an <see cref="ERContext"/> resolves.</summary>
+/// <summary>An asset that refers to a scene's objects, by names that an <see cref="ERContext"/> resolves.</summary>
 public sealed class ERScriptable : DataAsset
 {
     /// <summary>Names of entities.</summary>

@@ -30,7 +30,8 @@ public sealed class SelectingObject : Behaviour, IFrameStep
             Select(target);
     }
 
-    private static void Paint(Entity? entity, Color color) => entity.OrNull()?.Require<Renderer>().Material.Color = color;
+    private static void Paint(Entity? entity, Color color) =>
+        entity.OrNull()?.Require<Renderer>().Material.Color = color;
 
     private void Highlight(Entity? target)
     {

@@ -115,5 +115,6 @@ public sealed class IntroDebugController : Behaviour
         Catalog.UnloadUnusedAssets().Completed += UnloadUnusedAssetsOnCompleted;
     }
 
-    private void UnloadUnusedAssetsOnCompleted(AsyncOperation operation) => _buttonUnloadUnusedAssets.Interactable = true;
+    private void UnloadUnusedAssetsOnCompleted(AsyncOperation operation) =>
+        _buttonUnloadUnusedAssets.Interactable = true;
 }

@@ -17,7 +17,8 @@ public sealed class DebugUIController : Behaviour
 
     protected override void WhenCreated()
     {
-        Bind(SampleCount.Changed, e => SampleCount.Value = (int)e.SampleCount, (e, v) => e.SampleCount = (SampleLevel)v);
+        Bind(
+            SampleCount.Changed, e => SampleCount.Value = (int)e.SampleCount, (e, v) => e.SampleCount = (SampleLevel)v);
         Bind(Intensity.Changed, e => Intensity.Value = e.Intensity, (e, v) => e.Intensity = v);
         Bind(Radius.Changed, e => Radius.Value = e.Radius, (e, v) => e.Radius = v);
         Bind(PowerExponent.Changed, e => PowerExponent.Value = e.PowerExponent, (e, v) => e.PowerExponent = v);

@@ -38,7 +38,8 @@ public sealed class AllVariablesDump
         type.IsPrimitive || type.IsEnum || type.IsPointer
         || type == typeof(Pointer) || type == typeof(string) || type == typeof(StringBuilder);
 
-    private static bool IsStopType(Type type) => HoldsNoObjects(type) || type == typeof(object) || type == typeof(Entity);
+    private static bool IsStopType(Type type) =>
+        HoldsNoObjects(type) || type == typeof(object) || type == typeof(Entity);
 
     private void DumpField(FieldInfo field)
     {

@@ -100,7 +100,8 @@ public sealed class ObjectTree : IEnumerable<BaseNode>, IDisposable
         else if (node is ArrayNode { Value: IList list, ValueType: { } listType } array)
         {
             var type = listType.GetElementType() ?? listType.GenericTypeArguments[0];
-            array.Array = [.. list.Cast<object?>().Select((item, i) => Add(node, "data", $"Array.data[{i}]", type, item))];
+            array.Array =
+                [.. list.Cast<object?>().Select((item, i) => Add(node, "data", $"Array.data[{i}]", type, item))];
         }
     }
 

@@ -84,7 +84,8 @@ public sealed class DebugTeleport : Behaviour, IFrameStep
             return;
 
         float speed = _navigateInput * Settings.InputDebugTeleportNavigateMultiplier;
-        _distance = Scalar.Clamp(_distance + speed * ManagedUpdateDispatcher.ClampedUnscaledDeltaTime, 0f, _path.Length);
+        float step = speed * ManagedUpdateDispatcher.ClampedUnscaledDeltaTime;
+        _distance = Scalar.Clamp(_distance + step, 0f, _path.Length);
         var shift = _path.PositionAt(_distance, PathUnit.Distance) - _originalPosition + Lift;
         var turn = Quaternion.Inverse(_originalRotation) * _path.OrientationAt(_distance, PathUnit.Distance);
         foreach (var context in _runnerContexts)

@@ -33,6 +33,10 @@ public sealed partial class CurveTween : ManagedAnyUpdateBehaviour
     /// <summary>Floats that follow curves of their own.</summary>
     [Serialized] private ExternalParameter[] _externals = [];
 
+    // Older content may still carry these two; nothing reads them.
+    [Serialized] private CurveTweenParameter[] _externalParameters = [];
+    [Serialized] private bool _obsoleteTransferred;
+
     private readonly RemoteTransform _own = new();
     private bool _isPaused;
     private float _delayTimeElapsed;

@@ -46,6 +46,9 @@ public sealed class TrajectoryShooter : Behaviour, IFrameStep
     /// <summary>Seconds after its flight at which the Timer mode destroys a bullet.</summary>
     [Serialized] private float _bulletRemoveTimer = 10f;
 
+    /// <summary>For tools that draw the trajectory.</summary>
+    [Serialized] private Color _gizmosColor = Color.Magenta;
+
     [Serialized] private HostEvent _onShot = new();
 
     private bool _inShootRadius;

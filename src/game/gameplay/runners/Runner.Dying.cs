@@ -68,11 +68,15 @@ public sealed partial class Runner
         while (_state == RunnerState.Running)
         {
             _stuckCheckPosition = Target.Position;
+            bool wasHeld = IsCrowdHeld();
             yield return interval;
             float moved = Vector3.Distance(_stuckCheckPosition, Target.Position);
-            if (_state == RunnerState.Running && moved < _settings.StuckMinMove)
+            if (_state == RunnerState.Running && moved < _settings.StuckMinMove && !wasHeld && !IsCrowdHeld())
                 Die();
         }
+
+        // A crowd that is switched off, as after a teleport, moves nobody.
+        static bool IsCrowdHeld() => Game.Instance?.Crowd is { Enabled: false };
     }
 
     private IEnumerator Pin(Rigidbody limb, Collider collider)

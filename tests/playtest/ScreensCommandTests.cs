@@ -11,6 +11,7 @@ public sealed class ScreensCommandTests
         var result = PlaytestTool.Run("screens", "--size", size);
 
         Assert.Contains("results", result["screens"]!.AsArray().GetValues<string>());
-        Assert.Equal((0, 0, 0), ((int)result["missingTerms"]!, (int)result["missingGlyphs"]!, (int)result["overflows"]!));
+        Assert.Equal(
+            (0, 0, 0), ((int)result["missingTerms"]!, (int)result["missingGlyphs"]!, (int)result["overflows"]!));
     }
 }

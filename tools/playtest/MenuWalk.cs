@@ -2,7 +2,7 @@ using static Ostrevan.Playtest.LevelEntry;
 
 namespace Ostrevan.Playtest;
 
-/// <summary>A player at the keyboard who wants to get on: takes whatever a screen offers first, and walks the map.</summary>
+/// <summary>A player at the keyboard who takes whatever a screen offers first, and walks the map.</summary>
 internal sealed class MenuWalk(Run run)
 {
     /// <summary>Simulated seconds.</summary>
@@ -21,7 +21,7 @@ internal sealed class MenuWalk(Run run)
     {
         Launcher.RunStartUpHooks();
         Launcher.LoadFirstScene();
-        Walk("the game to begin", () => IsIntroOver && Levels.PlayingLevel != LevelController.NothingLoaded, () => Key.Enter);
+        Walk("a game", () => IsIntroOver && Levels.PlayingLevel != LevelController.NothingLoaded, () => Key.Enter);
     }
 
     /// <summary>From the results.</summary>

@@ -32,7 +32,7 @@ public sealed class FigureTests
         var rolling = Watch(world, 0.45f, () => (Crown: Tip(figure, HumanBone.Head).Y, figure[HumanBone.Hips].Up));
         Assert.All(rolling, moment => Assert.InRange(moment.Crown, -0.1f, 1.3f));
         Assert.Contains(rolling, moment => moment.Up.Y < -0.9f);
-        world.RunSeconds(0.2f);
+        world.RunSeconds(0.35f);
         Assert.Equal("Run", animator.CurrentState());
         Assert.Equal(["0", "1"], world.Find<AnimationNotes>("Figure").Notes);
     }

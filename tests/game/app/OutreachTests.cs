@@ -12,7 +12,8 @@ public sealed class OutreachTests
     {
         using var data = new TemporaryFolder();
         string main = File.ReadAllText(Path.Combine(ContentFiles.FindDefaultFolder(), "scenes/main.yaml")).Replace(
-            "menus/main", "menus/main, mailingKey: a-b-dc7, mailingList: fans, mailingDomain: mail.test, promoted: [One, Two]");
+            "menus/main",
+            "menus/main, mailingKey: a-b-dc7, mailingList: fans, mailingDomain: mail.test, promoted: [One, Two]");
         using var world = Launched.Game(data.Path, "", ("scenes/main", main), ("settings/cross-promo", """
             asset: CrossPromo
             AndroidStoreHost: store.test
@@ -33,7 +34,8 @@ public sealed class OutreachTests
         var (line, body) = Assert.Single(service.Requests);
         Assert.Equal("POST https://dc7.mail.test/3.0/lists/fans/members apikey a-b-dc7 application/json", line);
         Assert.Equal(
-            ["email_address=\"a\\\"b\"@home.test", "status=subscribed"], body.Select(member => $"{member.Key}={member.Value}"));
+            ["email_address=\"a\\\"b\"@home.test", "status=subscribed"],
+            body.Select(member => $"{member.Key}={member.Value}"));
 
         hand.Press("Send");
         world.RunUntil(() => answer.Term == "Menus/NotSubscribed");
@@ -64,10 +66,12 @@ public sealed class OutreachTests
     {
         public List<(string Line, JsonObject Body)> Requests { get; } = [];
 
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request, CancellationToken cancel)
         {
             Requests.Add((
-                $"{request.Method} {request.RequestUri} {request.Headers.Authorization} {request.Content!.Headers.ContentType}",
+                $"{request.Method} {request.RequestUri} {request.Headers.Authorization} "
+                + $"{request.Content!.Headers.ContentType}",
                 JsonNode.Parse(await request.Content.ReadAsStringAsync(cancel))!.AsObject()));
             return new HttpResponseMessage(Requests.Count == 1 ? HttpStatusCode.OK : HttpStatusCode.BadRequest);
         }

@@ -10,7 +10,8 @@ public sealed class ShopTests
         using var world = Launched.Shell(data.Path);
         var shop = AppSettings.Instance.Shop;
         shop.Products = [new() { Id = "Hat", Price = 30 }, new() { Id = "Tea", Price = 45, IsConsumable = true }];
-        shop.Upgrades = [new() { Id = "Legs", Levels = [new() { Price = 99 }, new() { Price = 10 }, new() { Price = 15 }] }];
+        shop.Upgrades =
+            [new() { Id = "Legs", Levels = [new() { Price = 99 }, new() { Price = 10 }, new() { Price = 15 }] }];
         (int, bool, int, int) Owned() =>
             (shop.Coins, shop.GetProductPurchased("Hat"), shop.GetProductQuantity("Tea"), shop.GetUpgradeLevel("Legs"));
 

@@ -44,7 +44,8 @@ public sealed class CourseTests
             - street: { length: 50, step: -2, walls: left }
             """);
         var floor = Cast(new Vector3(-1f, 6f, 60f), Vector3.Down, "Ground");
-        Assert.InRange(floor.Distance, 20f, ContentLibrary.Load<CrowdSettings>("settings/crowd")!.UndergroundCheckDistance);
+        var crowd = ContentLibrary.Load<CrowdSettings>("settings/crowd")!;
+        Assert.InRange(floor.Distance, 20f, crowd.UndergroundCheckDistance);
         Assert.NotNull(floor.Collider.Entity.Get<DeadZone>());
         Assert.Equal(2f, Cast(new Vector3(3f, 6f, 60f), Vector3.Down, "Ground").Point.Y, 0.01f);
         Assert.Equal(70f, Cast(new Vector3(-1f, -3f, 60f), Vector3.Forward, "Default").Point.Z, 0.01f);
@@ -90,7 +91,7 @@ public sealed class CourseTests
             - street: { length: 70 }
             """);
         var path = world.Find<SmoothPath>("Level/Path");
-        Vector3[] scenery = [.. world.Find("Level/Scenery").Transform.Children.ToArray().Select(child => child.Position)];
+        Vector3[] scenery = [.. world.Find("Level/Scenery").Transform.Children.ToArray().Select(t => t.Position)];
         Assert.InRange(scenery.Length, 20, 40);
         Assert.All(scenery, position =>
         {
@@ -112,7 +113,8 @@ public sealed class CourseTests
                 - { at: 3, template: mark, height: 2 }
                 - { path: Lane, at: 3 }
             """);
-        Assert.Equal([5, 6, 7, 8, 10, 11], ContentProblems.All.Select(line => int.Parse(line.Split(':')[1])).Distinct());
+        var lines = ContentProblems.All.Select(problem => int.Parse(problem.Split(':')[1]));
+        Assert.Equal([5, 6, 7, 8, 10, 11], lines.Distinct());
         Assert.Contains(world.TakeErrors(), error => error.Contains("did you mean 'length'"));
     }
 
@@ -143,7 +145,8 @@ public sealed class CourseTests
     {
         using var world = new TestWorld();
         var levels = ContentLibrary.Load<LevelController>("settings/levels")!;
-        Assert.All(Enumerable.Range(0, ContentLibrary.KeysUnder("levels").Count()).Select(levels.GetLevelSettings), level =>
+        int count = ContentLibrary.KeysUnder("levels").Count();
+        Assert.All(Enumerable.Range(0, count).Select(levels.GetLevelSettings), level =>
         {
             var placed = ContentLibrary.BuildScene($"levels/{level.LevelNumber:00}")
                 .SelectMany(root => root.GetAllInChildren<Collectable>(includeInactive: true))
@@ -167,7 +170,7 @@ public sealed class CourseTests
 
     private static RayHit Cast(Vector3 from, Vector3 direction, string layer)
     {
-        Assert.True(Physics.Raycast(new Ray(from, direction), out var hit, 100f, Mask(layer)), $"No {layer} from {from}.");
+        Assert.True(Physics.Raycast(new Ray(from, direction), out var hit, 100f, Mask(layer)), $"At {from}.");
         return hit;
     }
 

@@ -5,7 +5,8 @@ namespace Ostrevan.Tests.Presentation;
 public sealed class WidgetTests
 {
     private static TestWorld OnCanvas(string children) => TestWorld.WithScene(
-        "Events: { template: ui/event-system }\nUi:\n  template: ui/canvas\n  children:\n    " + children.ReplaceLineEndings("\n    "));
+        "Events: { template: ui/event-system }\nUi:\n  template: ui/canvas\n  children:\n    "
+        + children.ReplaceLineEndings("\n    "));
 
     [WorldFact]
     public void LinkedRectanglesFollowTheirMasterWhileEnabled()
@@ -14,7 +15,9 @@ public sealed class WidgetTests
             Master: { components: [UiRect: { Size: -40 }, UIDimensionsLinkMaster] }
             Slave$(i):
               repeat: 3
-              components: [UiRect: { Anchor: Center }, UIDimensionsLinkSlave: { _master: Master, _from: Right, _to: Width }]
+              components:
+                - UiRect: { Anchor: Center }
+                - UIDimensionsLinkSlave: { _master: Master, _from: Right, _to: Width }
             Button:
               components: [UiRect: { Anchor: Center }, SuperButtonLayoutElement]
               children:

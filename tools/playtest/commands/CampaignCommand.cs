@@ -17,7 +17,7 @@ internal static class CampaignCommand
         new("--through") { Description = "The last level to play.", DefaultValueFactory = _ => LastLevel };
 
     public static Command Create() =>
-        new Command("campaign", "Plays on from the saved progress, through the menus and the map.") { Through }.Plays(Play);
+        new Command("campaign", "Plays on from the saved progress, by way of the map.") { Through }.Plays(Play);
 
     private static JsonObject Play(Run run, ParseResult arguments)
     {

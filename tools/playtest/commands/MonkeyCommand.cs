@@ -12,7 +12,8 @@ internal sealed class MonkeyCommand(Run run, int seed)
         new("--minutes") { Description = "Simulated minutes.", DefaultValueFactory = _ => 1 };
 
     private static readonly Key[] MenuKeys = [Key.Enter, Key.Escape, Key.Space, Key.Left, Key.Right, Key.Up, Key.Down];
-    private static readonly (int, int)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080), (3840, 2160), (600, 900), (1, 1)];
+    private static readonly (int, int)[] Sizes =
+        [(1280, 720), (1024, 768), (2560, 1080), (3840, 2160), (600, 900), (1, 1)];
 
     private readonly Random _random = new(seed);
     private readonly Gamepad _pad = Inputs.Connect(new Gamepad());
@@ -22,15 +23,17 @@ internal sealed class MonkeyCommand(Run run, int seed)
     private static bool IsPlayable => Menu.Top is null && Clock.Scale > 0f
         && (MenuWalk.NodeAtRest is not null || Game.Instance?.Crowd is { Runners.Count: > 0, SpeedMultiplier: > 0f });
 
-    public static Command Create() => new Command("monkey", "Plays at random, then sees that the game goes on.") { Minutes }
-        .Plays((run, arguments) =>
-            new MonkeyCommand(run, (int)arguments.GetValue(PlayOptions.Seed)).Play(arguments.GetValue(Minutes)));
+    public static Command Create() =>
+        new Command("monkey", "Plays at random, then sees that the game goes on.") { Minutes }
+            .Plays((run, arguments) =>
+                new MonkeyCommand(run, (int)arguments.GetValue(PlayOptions.Seed)).Play(arguments.GetValue(Minutes)));
 
     private JsonObject Play(double minutes)
     {
         int frames = Run.FramesIn(minutes * 60);
         double heapFirst = 0;
-        var (buttons, place) = (new Fingers<GamepadButton>(_pad), "");
+        var buttons = new Fingers<GamepadButton>(_pad);
+        string place = "";
         Launcher.RunStartUpHooks();
         Launcher.LoadFirstScene();
         for (int frame = 0; frame < frames; frame++)

@@ -4,7 +4,9 @@ using static Ostrevan.Playtest.LevelEntry;
 
 namespace Ostrevan.Playtest;
 
-/// <summary>Walks a new game's menus by keyboard, loses the tutorial and wins it. Signs are called up directly.</summary>
+/// <summary>
+/// Walks a new game's menus by keyboard, loses the tutorial and wins it. Signs are called up directly.
+/// </summary>
 internal sealed class ScreensCommand(Run run)
 {
     /// <summary>Simulated seconds.</summary>

@@ -12,7 +12,8 @@ internal sealed class MenuHand(InputDevice device, Action frame)
     /// <summary>Goes to the widget whose path ends like this, and presses it.</summary>
     public void Press(string path)
     {
-        var widget = Scenes.FindAll<Selectable>().Find(found => found is { IsLive: true, IsInteractable: true } && IsAt(found, path))
+        var widget = Scenes.FindAll<Selectable>()
+            .Find(found => found is { IsLive: true, IsInteractable: true } && IsAt(found, path))
             ?? throw new InvalidOperationException($"No widget \"{path}\" can be worked now.");
         if (device is Mouse mouse)
         {
@@ -60,7 +61,8 @@ internal sealed class MenuHand(InputDevice device, Action frame)
         for (int moves = 0; EventSystem.Current?.Selected is var selected && selected != widget.Entity; moves++)
         {
             if (selected is null || moves == MostMoves)
-                throw new InvalidOperationException($"The selection does not get from {selected?.Name} to {widget.Entity.Name}.");
+                throw new InvalidOperationException(
+                    $"The selection does not get from {selected?.Name} to {widget.Entity.Name}.");
 
             var (from, to) = (selected.Require<UiRect>().ScreenArea, widget.UiRect.ScreenArea);
             var way = to.Center - from.Center;

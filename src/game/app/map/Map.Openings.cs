@@ -83,8 +83,8 @@ public sealed partial class Map
     private IEnumerable<IEnumerator> ClosingSteps(int playedNumber, MapLevel? playedNode)
     {
         int next = playedNumber + 1;
-        if (next >= Levels.Chapter4
-            || Levels.GetLevelState(next) is not { IsValid: true, Status: LevelStatus.Opened, StatusUpdatedRecently: true })
+        var nextState = next < Levels.Chapter4 ? Levels.GetLevelState(next) : null;
+        if (nextState is not { IsValid: true, Status: LevelStatus.Opened, StatusUpdatedRecently: true })
         {
             if (playedNode is not null)
                 yield return Step(() => End(playedNode));

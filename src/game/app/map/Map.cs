@@ -1,6 +1,6 @@
 namespace Ostrevan;
 
-/// <summary>The level map: its nodes, which of them is selected, and the point that the view and the crowd follow.</summary>
+/// <summary>The level map: its nodes, the selected one, and the point that the view and the crowd follow.</summary>
 public sealed partial class Map : Behaviour, IExecutable, IFrameStep
 {
     /// <summary>The value of the sound parameter Mode on the map.</summary>

@@ -1,6 +1,6 @@
 namespace Ostrevan;
 
-/// <summary>The runners on the map. Each chapter has its own, who run only while the player looks at that chapter.</summary>
+/// <summary>The runners on the map. Each chapter has its own, who run only while the player looks at it.</summary>
 public sealed class MapCrowd : Behaviour, IFrameStep
 {
     /// <summary>The music of the first chapter, and that of the others.</summary>
@@ -103,7 +103,8 @@ public sealed class MapCrowd : Behaviour, IFrameStep
             return;
 
         runner.Agent!.Enabled = false;
-        if (!_playLevelPressed && _runnerPoints.FindAll(point => point.Type == runner.RunnerPointType) is [_, ..] points)
+        var points = _runnerPoints.FindAll(point => point.Type == runner.RunnerPointType);
+        if (!_playLevelPressed && points.Count > 0)
             points.RandomElement().Spawn();
     }
 }

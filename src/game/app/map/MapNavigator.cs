@@ -1,6 +1,6 @@
 namespace Ostrevan;
 
-/// <summary>What the player can do on the map: step along the road, pick a node, and play it unless it is locked.</summary>
+/// <summary>What the player can do on the map: step along the road, pick a node, and play it if it is open.</summary>
 public sealed class MapNavigator : Behaviour, IFrameStep
 {
     [Serialized] private Map _map = null!;

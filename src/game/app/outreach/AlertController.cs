@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Ostrevan;
 
-/// <summary>Puts at most one request to the player at a time: for consent, for notifications, or for a review.</summary>
+/// <summary>
+/// Puts at most one request to the player at a time: for consent, for notifications, or for a review.
+/// </summary>
 public sealed class AlertController : Behaviour
 {
     /// <summary>Not raised for a review, which the store shows by itself.</summary>

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Ostrevan;
 
-/// <summary>Shows the summary of one save slot. The name of its entity's grandparent ends in the slot's number, 1 to 3.</summary>
+/// <summary>
+/// Shows the summary of one save slot. The name of its entity's grandparent ends in the slot's number, 1 to 3.
+/// </summary>
 public sealed class SaveSlotWindow : Behaviour, IExecutable
 {
     private const int Bosses = 3;
@@ -50,7 +52,8 @@ public sealed class SaveSlotWindow : Behaviour, IExecutable
         var (slot, culture) = (AppSettings.Cloud[SlotIndex], Localization.Culture);
         var played = DateTimeOffset.FromUnixTimeSeconds(slot.GetInt(SlotSummary.LastPlayedKey)).LocalDateTime;
         int minutes = (int)((slot.GetInt(SlotSummary.PlayTimeKey) + 30L) / 60);
-        _timestamp.Text = $"{slot.GetString(SlotSummary.DeviceNameKey, DeviceInfo.Name)}\n{played.ToString("g", culture)}";
+        _timestamp.Text =
+            $"{slot.GetString(SlotSummary.DeviceNameKey, DeviceInfo.Name)}\n{played.ToString("g", culture)}";
         _level.Set("LEVEL_NUMBER", slot.GetInt(SlotSummary.LevelKey).ToString(CultureInfo.InvariantCulture));
         _boss.Set("BOSSES_COUNTER", $"{slot.GetInt(SlotSummary.BossCountKey)}/{Bosses}");
         _secrets.Set("SECRETS_COUNTER", $"{slot.GetInt(SlotSummary.SecretCountKey)}/{Secrets}");

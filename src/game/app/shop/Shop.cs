@@ -21,7 +21,8 @@ public sealed class Shop : DataAsset
     public int GetProductQuantity(string productId) =>
         GetProduct(productId) is { IsConsumable: true } product ? product.Quantity : 0;
 
-    public bool GetProductPurchased(string productId) => GetProduct(productId) is { IsConsumable: false, IsPurchased: true };
+    public bool GetProductPurchased(string productId) =>
+        GetProduct(productId) is { IsConsumable: false, IsPurchased: true };
 
     public int GetUpgradeLevel(string upgradeId) => GetUpgrade(upgradeId)?.CurrentLevel ?? 0;
 

@@ -11,7 +11,11 @@ public sealed class ShopProduct
     /// <summary>Coins.</summary>
     public int Price;
 
-    public int Quantity { get => AppSettings.Cloud.GetInt(GetQuantityKey()); set => Shop.Store(GetQuantityKey(), value); }
+    public int Quantity
+    {
+        get => AppSettings.Cloud.GetInt(GetQuantityKey());
+        set => Shop.Store(GetQuantityKey(), value);
+    }
 
     public bool IsPurchased
     {

@@ -125,7 +125,7 @@ internal sealed class CourseLine
         }
     }
 
-    /// <summary>Gives each station the land that is nearer to it than to any other, so that none is laid twice.</summary>
+    /// <summary>Gives each station the land that is nearest to it, so that none is laid twice.</summary>
     private void ShareOutLand()
     {
         // Neighbours overlap a little, since the border between them is only sampled.

@@ -11,7 +11,8 @@ internal static class CourseNodes
 
     public static DataMap Posed(this DataMap entity, Vector3 position, Quaternion rotation) =>
         entity.OverlaidWith(entity.DeriveMap(
-            ("position", new DataObject(entity.Source, position)), ("rotation", new DataObject(entity.Source, rotation))));
+            ("position", new DataObject(entity.Source, position)),
+            ("rotation", new DataObject(entity.Source, rotation))));
 
     /// <summary>Puts a component before those that the entity has.</summary>
     public static DataMap WithComponent(

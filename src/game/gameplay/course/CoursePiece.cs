@@ -63,7 +63,8 @@ internal sealed record CoursePiece
         {
             if (item.Without("place").ToArray() is [var entry] && Array.IndexOf(Kinds, entry.Name) is >= 0 and var kind)
             {
-                var piece = Read((PieceKind)kind, new MapFields(ContentProblems.ExpectMap(entry.Value), reader), pieces);
+                var fields = new MapFields(ContentProblems.ExpectMap(entry.Value), reader);
+                var piece = Read((PieceKind)kind, fields, pieces);
                 pieces.Add(piece with { Placements = item["place"]?.AsItems() ?? [] });
             }
             else

@@ -3,7 +3,7 @@ namespace Ostrevan;
 /// <summary>A cross-section of a course. Angles are in degrees.</summary>
 /// <param name="Position">The middle of the street, or the lowest line of a tube.</param>
 /// <param name="Twist">How far a tube's bottom has wound up its right wall.</param>
-/// <param name="Flare">1 at a tube's mouth, where its lower half is square to meet the street; 0 where it is round.</param>
+/// <param name="Flare">1 at a tube's mouth, whose lower half is square to meet the street; 0 where round.</param>
 internal readonly record struct Station(
     float Distance, Vector3 Position, float Yaw, float Pitch, float Width, float Twist = 0f, float Flare = 0f)
 {

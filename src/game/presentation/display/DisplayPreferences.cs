@@ -1,6 +1,8 @@
 namespace Ostrevan;
 
-/// <summary>Remembers the resolution and full screen that the player chose, and restores them at the next launch.</summary>
+/// <summary>
+/// Remembers the resolution and full screen that the player chose, and restores them at the next launch.
+/// </summary>
 public sealed class DisplayPreferences : Behaviour
 {
     private const string SizeKey = "Display.Size";
@@ -18,7 +20,8 @@ public sealed class DisplayPreferences : Behaviour
     public ScreenSize Size
     {
         get => (ScreenSize)Persistence.Player.GetInt(SizeKey) is var size
-            && Enum.IsDefined(size) && ScreenResolution.CheckScreenSize(size, Screen.DisplaySize) ? size : ScreenSize.Native;
+            && Enum.IsDefined(size) && ScreenResolution.CheckScreenSize(size, Screen.DisplaySize)
+                ? size : ScreenSize.Native;
         set
         {
             Persistence.Player.SetInt(SizeKey, (int)value);

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Ostrevan;
 
-/// <summary>Sets the size at which the game is drawn, and sets it again when the window or the display may have changed.</summary>
+/// <summary>
+/// Sets the size at which the game is drawn, and sets it again when the window or the display may have changed.
+/// </summary>
 public sealed partial class ScreenResolution : Behaviour, IFocusChanged
 {
     private const float CompareAspectEpsilon = 0.001f;
@@ -55,7 +57,8 @@ public sealed partial class ScreenResolution : Behaviour, IFocusChanged
         StaticInitialize();
         _scale = 0f;
         float share = MathTools.AreFuzzyEqual(scale, 1f, CompareAspectEpsilon) ? 1f : scale;
-        if (share <= 1f && TryApply(Scalar.RoundToInt(_initialWidth * share), Scalar.RoundToInt(_initialHeight * share)))
+        if (share <= 1f
+            && TryApply(Scalar.RoundToInt(_initialWidth * share), Scalar.RoundToInt(_initialHeight * share)))
             _scale = scale;
     }
 
@@ -102,7 +105,8 @@ public sealed partial class ScreenResolution : Behaviour, IFocusChanged
 
         _instance = this;
         _uiOverlayController ??= Scenes.Find<UIOverlayController>()
-            ?? Scenes.FindAll<Transform>().Find(found => found.Entity.Name == OverlayName)?.Entity.Add<UIOverlayController>();
+            ?? Scenes.FindAll<Transform>().Find(found => found.Entity.Name == OverlayName)
+                ?.Entity.Add<UIOverlayController>();
         _uiOverlayController?.RectTransformDimensionsChange += OnOverlayResized;
     }
 

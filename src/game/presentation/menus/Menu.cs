@@ -30,7 +30,9 @@ public sealed class Menu : Behaviour, IFrameStep
     /// <summary>The one that takes input, if any is open.</summary>
     public static Menu? Top => Stack.Count > 0 ? Stack[^1] : null;
 
-    /// <summary>False for the rest of a frame in which a menu opened or closed, so that one press does one thing.</summary>
+    /// <summary>
+    /// False for the rest of a frame in which a menu opened or closed, so that one press does one thing.
+    /// </summary>
     public static bool IsSettled => _changeFrame != Clock.Frame;
 
     public bool CanGoBack { get; set; } = true;

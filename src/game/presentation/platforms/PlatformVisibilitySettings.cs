@@ -40,7 +40,8 @@ public sealed class PlatformVisibilitySettings : Behaviour
                 or MyRuntimePlatform.Lumin or MyRuntimePlatform.Stadia => VisibilityPlatform.Console,
             MyRuntimePlatform.IPhonePlayer or MyRuntimePlatform.WSAPlayerARM => VisibilityPlatform.Mobile,
             MyRuntimePlatform.Android =>
-                _overrideAndroidVisibilityPlatform == 0 ? VisibilityPlatform.Android : _overrideAndroidVisibilityPlatform,
+                _overrideAndroidVisibilityPlatform == 0
+                    ? VisibilityPlatform.Android : _overrideAndroidVisibilityPlatform,
             _ => VisibilityPlatform.Desktop,
         };
         foreach (var record in _objects)

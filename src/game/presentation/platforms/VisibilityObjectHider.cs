@@ -1,6 +1,8 @@
 namespace Ostrevan;
 
-/// <summary>Switches its entity off again whenever it is switched on, while its record says that it is hidden.</summary>
+/// <summary>
+/// Switches its entity off again whenever it is switched on, while its record says that it is hidden.
+/// </summary>
 public sealed class VisibilityObjectHider : Behaviour
 {
     private VisibilityObject? _visibilityObject;

@@ -21,7 +21,9 @@ public enum UiEventKind
     Cancel,
 }
 
-/// <summary>Fires wires on interface events, but leaves drags and scrolls to whatever is around it, such as a list.</summary>
+/// <summary>
+/// Fires wires on interface events, but leaves drags and scrolls to whatever is around it, such as a list.
+/// </summary>
 public sealed class EventTriggerCut : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler,
     IPointerUpHandler, IClickHandler, IBeginDragHandler, IEndDragHandler, ISelectHandler, IDeselectHandler,
     IMoveHandler, ISubmitHandler, ICancelHandler

@@ -1,6 +1,8 @@
 namespace Ostrevan;
 
-/// <summary>An area that is pressed while the pointer over it is down, so a finger can slide from one to the next.</summary>
+/// <summary>
+/// An area that is pressed while the pointer over it is down, so a finger can slide from one to the next.
+/// </summary>
 public sealed class OnScreenButtonInputControl : Behaviour, IPointerEnterHandler, IPointerExitHandler
 {
     private const int NoPointer = 0;
@@ -18,7 +20,8 @@ public sealed class OnScreenButtonInputControl : Behaviour, IPointerEnterHandler
     private int _areaPointerId;
     private bool _isPressed;
 
-    public void WhenPointerEntered(PointerData pointer) => Hover(MakePointerIdForTouch(pointer.Device.Id, pointer.TouchId));
+    public void WhenPointerEntered(PointerData pointer) =>
+        Hover(MakePointerIdForTouch(pointer.Device.Id, pointer.TouchId));
 
     public void WhenPointerExited(PointerData pointer) => Hover(NoPointer);
 
@@ -36,7 +39,8 @@ public sealed class OnScreenButtonInputControl : Behaviour, IPointerEnterHandler
         Hover(NoPointer);
     }
 
-    private static int MakePointerIdForTouch(int deviceId, int touchId) => touchId == 0 ? deviceId : touchId + (deviceId << 24);
+    private static int MakePointerIdForTouch(int deviceId, int touchId) =>
+        touchId == 0 ? deviceId : touchId + (deviceId << 24);
 
     private void OnClick(InputContext context)
     {

@@ -24,7 +24,8 @@ public sealed class SuperButtonLayoutElement : UiBehaviour, ILayoutElement, ILay
 
     public int LayoutPriority { get => _layoutPriority; set => Change(ref _layoutPriority, value); }
 
-    private SuperButtonSizeDriver? Driver => _sizeDriver ??= Entity.GetInChildren<SuperButtonSizeDriver>(includeInactive: true);
+    private SuperButtonSizeDriver? Driver =>
+        _sizeDriver ??= Entity.GetInChildren<SuperButtonSizeDriver>(includeInactive: true);
 
     public LayoutSize Measure(int axis) => new(Preferred: Driver?.UiRect.Area.Size[axis] ?? -1f);
 

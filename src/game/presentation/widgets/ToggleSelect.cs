@@ -34,7 +34,8 @@ public sealed class ToggleSelect : Behaviour
             Graphic[] graphics = [.. setting.Texts, .. setting.Images];
             if (setting.Mode == ToggleSelectMode.Color)
             {
-                Array.ForEach(graphics, graphic => graphic.Color = toggle.IsOn ? toggle.Colors.Pressed : toggle.Colors.Normal);
+                Array.ForEach(
+                    graphics, graphic => graphic.Color = toggle.IsOn ? toggle.Colors.Pressed : toggle.Colors.Normal);
                 continue;
             }
 

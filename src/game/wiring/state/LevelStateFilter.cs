@@ -26,7 +26,7 @@ public sealed class LevelStateFilter : NodeBase
     [Inlet]
     public void End() => Animate(_end);
 
-    /// <summary>Answers with the status before a change that the map has yet to play. Endless levels are finished.</summary>
+    /// <summary>Answers with the status before a change still to be played. Endless levels are finished.</summary>
     [Inlet]
     public void Bang()
     {

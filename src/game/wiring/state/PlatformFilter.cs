@@ -5,7 +5,7 @@ namespace Ostrevan.Wiring;
 /// <summary>Tells which kind of device the interface should look like.</summary>
 public sealed class PlatformFilter : ControlsFilter
 {
-    /// <summary>The outlet that fires in place of the first one, so that two kinds of phone can share their wires.</summary>
+    /// <summary>The outlet that fires in place of the first, so that two kinds of phone can share wires.</summary>
     [Serialized] private OutletRoute _androidRoute = OutletRoute.iOS;
 
     [Serialized, Outlet] private VoidEvent _android = new(), _iOS = new(), _iOSNotch = new();

@@ -23,8 +23,9 @@ public sealed class TutorialLevelFilter : NodeBase
     [Inlet]
     public void Bang()
     {
+        var level = AppSettings.Instance.LevelController.PlayingLevelSettings;
         if (Enabled)
-            (AppSettings.Instance.LevelController.PlayingLevelSettings is { IsTutorial: true } ? _true : _false).Invoke();
+            (level is { IsTutorial: true } ? _true : _false).Invoke();
     }
 }
 

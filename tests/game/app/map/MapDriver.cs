@@ -15,9 +15,11 @@ public static class MapDriver
         public string SignOf(int level)
         {
             var mesh = world.Find<MeshRenderer>($"Levels/Level{level}/Sign/Lift/Medal").Mesh;
-            return Enum.GetNames<LevelStatus>().Single(status => ContentLibrary.Load($"meshes/map/status/{status}") == mesh);
+            return Enum.GetNames<LevelStatus>()
+                .Single(status => ContentLibrary.Load($"meshes/map/status/{status}") == mesh);
         }
 
-        public string CardText(int level, string path) => world.Find<Label>($"Levels/Level{level}/Card/Face/{path}").Text;
+        public string CardText(int level, string path) =>
+            world.Find<Label>($"Levels/Level{level}/Card/Face/{path}").Text;
     }
 }

@@ -18,7 +18,8 @@ public sealed class MapOpeningsTests
         List<string> seen = [];
         world.RunUntil(() =>
         {
-            seen.Add($"{Selected} {Count(world, 3, "Coins")} {Count(world, 3, "Secret")} {world.SignOf(3)} {world.SignOf(4)}");
+            string counts = $"{Count(world, 3, "Coins")} {Count(world, 3, "Secret")}";
+            seen.Add($"{Selected} {counts} {world.SignOf(3)} {world.SignOf(4)}");
             return !world.IsWatching;
         });
 

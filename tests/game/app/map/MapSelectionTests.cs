@@ -84,7 +84,8 @@ public sealed class MapSelectionTests
     {
         using var data = new TemporaryFolder();
         using var world = OnMap(data.Path, progress: 8);
-        var firstChapter = Scenes.FindAll<Runner>().First(runner => runner.RunnerPointType == RunnerPointType.MapChapter1);
+        var firstChapter = Scenes.FindAll<Runner>()
+            .First(runner => runner.RunnerPointType == RunnerPointType.MapChapter1);
         var (rest, node) = (firstChapter.Target.Position, world.Find("Levels/Level10").Transform.Position);
         var pixel = Camera.Main!.WorldToScreenPoint(node + Vector3.Up * 5f).AsVector2();
         world.Drag(pixel, pixel);

@@ -18,7 +18,8 @@ public sealed class MenuTests
         using var street = new TestStreet("Finish: { template: play/finish, position: [0, 0, 120] }");
         var (world, user) = (street.World, AppSettings.Instance.User);
         var hand = new MenuHand(
-            kind == InputKind.Gamepad ? Inputs.Connect(new Gamepad()) : kind == InputKind.Mouse ? Inputs.Mouse : Inputs.Keyboard,
+            kind == InputKind.Gamepad
+                ? Inputs.Connect(new Gamepad()) : kind == InputKind.Mouse ? Inputs.Mouse : Inputs.Keyboard,
             () => world.Run());
         void Press(params string[] widgets) => Array.ForEach(widgets, hand.Press);
 
@@ -95,17 +96,20 @@ public sealed class MenuTests
     {
         using var data = new TemporaryFolder();
         SavedGame.Write(data.Path, 1, 0, (SlotSummary.PlayTimeKey, 89));
-        SavedGame.Write(data.Path, 7, 2, (SlotSummary.LevelKey, 7), (SlotSummary.BossCountKey, 1), (SlotSummary.PlayTimeKey, 3599));
+        SavedGame.Write(
+            data.Path, 7, 2, (SlotSummary.LevelKey, 7), (SlotSummary.BossCountKey, 1), (SlotSummary.PlayTimeKey, 3599));
         using var world = Launched.Game(data.Path);
         var hand = new MenuHand(Inputs.Keyboard, () => world.Run());
-        string Text(int slot, string path) => world.Find<Label>($"Menus/Slots/Card/List/Slot{slot}/Summary/{path}").Text;
+        string Text(int slot, string path) =>
+            world.Find<Label>($"Menus/Slots/Card/List/Slot{slot}/Summary/{path}").Text;
         hand.Settle();
 
         hand.GoBack();
         Assert.Equal("Slots", Open);
         Assert.Equal(
             ["Played 0:01", "Level 7", "Bosses 1/3", "Secrets 0/17", "Played 1:00"],
-            new[] { Text(1, "PlayTime/Text"), Text(3, "Level"), Text(3, "Bosses/Text"), Text(3, "Secrets/Text"), Text(3, "PlayTime/Text") });
+            new[] { Text(1, "PlayTime/Text"), Text(3, "Level"), Text(3, "Bosses/Text"),
+                Text(3, "Secrets/Text"), Text(3, "PlayTime/Text") });
 
         hand.Press("Slot3/Summary/Load");
         Assert.Equal((null, 7, -1), (Open, Levels.Progress, Levels.PlayingLevel));

@@ -55,6 +55,8 @@ internal sealed class CourseGround
 
         IEnumerable<DataEntry> Parts(string name, Sheet sheet, string component, params (string, object?)[] fields) =>
             sheet.Meshes.Select(mesh => source.Named(
-                name, source.DeriveMap(("template", $"course/{name}")).WithComponent(component, [("Mesh", mesh), .. fields])));
+                name,
+                source.DeriveMap(("template", $"course/{name}"))
+                    .WithComponent(component, [("Mesh", mesh), .. fields])));
     }
 }

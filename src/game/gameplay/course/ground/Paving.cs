@@ -43,6 +43,20 @@ internal sealed record Paving(
         }
     }
 
+    /// <summary>Paints the piece's end in stripes of the given colours.</summary>
+    public void Warn(Color[] colors)
+    {
+        const float Length = 4f, Stripe = 1.5f;
+        var stations = Between(Piece.End - Length, Piece.End);
+        int stripes = Scalar.CeilToInt(stations.Max(HalfWidth) / Stripe);
+        for (int index = 0; index < 2 * stripes && colors.Length > 0; index++)
+        {
+            float x = (index - stripes) * Stripe;
+            var color = colors[index % colors.Length];
+            Sheet.Ribbon(stations, s => Within(s, x, 3f * Coat), s => Within(s, x + Stripe, 3f * Coat), color);
+        }
+    }
+
     private void Draw(SurfaceLine line, int side)
     {
         var dashes = line.Every > 0f

@@ -8,7 +8,7 @@ internal sealed class Sheet(float stretch)
 
     public IEnumerable<Mesh> Meshes => _stretches.Values.Select(builder => builder.ToMesh());
 
-    /// <summary>A face whose corners run clockwise as seen from its front; the other way round on the left side.</summary>
+    /// <summary>A face whose corners run clockwise as seen from its front; on the left side, reversed.</summary>
     public void Quad(float distance, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color = default, int side = 1)
     {
         if (Vector3.Cross(c - a, d - b).LengthSquared() < 1e-8f)

@@ -7,7 +7,7 @@ internal sealed class SideLayer(CourseLine line, CourseGround ground, int side)
     /// <summary>Units from the edge within which the land is solid.</summary>
     private const float SolidReach = 40f;
 
-    /// <summary>A runner with nothing within 30 units below dies even in a jump, so the floor is felt before that.</summary>
+    /// <summary>Units. A runner with nothing within 30 below dies even in a jump, so a floor is felt by then.</summary>
     private const float DeepestFloor = 20f;
 
     /// <summary>Units: enough to hide whoever lies on the bed.</summary>
@@ -71,10 +71,7 @@ internal sealed class SideLayer(CourseLine line, CourseGround ground, int side)
             var edge = band.EdgeColor ?? Color.Lerp(band.Color, Color.Black, 0.12f);
             LayStrip(ground.Land, stations, s => On(s, from), s => On(s, to), band.Color, edge);
             foreach (var piece in run)
-            {
-                new Paving(piece, ground.Land, (s, x, lift) => On(s, (from + to) / 2f + x * side, lift), _ => band.Width / 2f)
-                    .LayTiles(band.Tiles);
-            }
+                new Paving(piece, ground.Land, FromMiddle, _ => band.Width / 2f).LayTiles(band.Tiles);
 
             if (from >= SolidReach)
                 continue;
@@ -83,13 +80,16 @@ internal sealed class SideLayer(CourseLine line, CourseGround ground, int side)
             ground.Footing(BandFriction).Ribbon(stations, s => On(s, from), s => On(s, solid), side: side);
             LayFaces(ground.Cliffs, stations, s => On(s, from), s => On(s, solid), edge);
 
+            Vector3 FromMiddle(Station station, float x, float lift) => On(station, (from + to) / 2f + x * side, lift);
+
             Vector3 On(Station station, float outward, float lift = 0f) =>
                 station.Beside(side, outward, band.Height + band.Rise * (outward - from) / band.Width + lift);
         }
     }
 
     private void LayStrip(
-        Sheet sheet, Station[] stations, Func<Station, Vector3> inner, Func<Station, Vector3> outer, Color top, Color edge)
+        Sheet sheet, Station[] stations, Func<Station, Vector3> inner, Func<Station, Vector3> outer,
+        Color top, Color edge)
     {
         sheet.Ribbon(stations, inner, outer, top, side);
         LayFaces(sheet, stations, inner, outer, edge);

@@ -26,7 +26,8 @@ internal static class TubeLayer
             foreach (var station in line.Sample(tube[0].Start, last, MathF.Max(tube[0].Surface.RibEvery, 2f)))
             {
                 var color = line.PieceAt(station.Distance).Surface.EdgeColor;
-                LayRib(station with { Twist = 0f }, line.At(station.Distance + RibWidth) with { Twist = 0f }, color, ground);
+                var back = line.At(station.Distance + RibWidth);
+                LayRib(station with { Twist = 0f }, back with { Twist = 0f }, color, ground);
             }
         }
     }

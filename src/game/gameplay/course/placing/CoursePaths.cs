@@ -6,7 +6,7 @@ internal static class CoursePaths
     /// <summary>The most units between two waypoints.</summary>
     public const float Spacing = 8f;
 
-    /// <summary>Units that a tube's track sticks out of either mouth, so that the crowd is on it early enough.</summary>
+    /// <summary>Units that a tube's track sticks out of either mouth, for the crowd to be on it in time.</summary>
     private const float TrackMargin = 24f;
 
     /// <summary>The main path, and one along the axis of each tube.</summary>
@@ -21,7 +21,8 @@ internal static class CoursePaths
             Waypoint[] axis =
             [
                 OnAxis(entry, -TrackMargin),
-                .. line.Sample(entry.Distance, exit.Distance, Spacing).SkipLast(1).Select(station => OnAxis(station, 0f)),
+                .. line.Sample(entry.Distance, exit.Distance, Spacing).SkipLast(1)
+                    .Select(station => OnAxis(station, 0f)),
                 OnAxis(exit, 0f),
                 OnAxis(exit, TrackMargin),
             ];

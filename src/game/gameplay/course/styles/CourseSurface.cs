@@ -19,6 +19,9 @@ public sealed class CourseSurface : DataAsset
 
     public SurfaceLine[] Lines = [];
 
+    /// <summary>The stripes painted before a gap, which from the camera is only a thin line.</summary>
+    public Color[] Warning = [new(1f, 0.36f, 0.2f), new(1f, 0.96f, 0.9f)];
+
     /// <summary>Degrees of a tube's bottom that are paved.</summary>
     public float Arc = 110f;
 

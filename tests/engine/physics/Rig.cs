@@ -8,9 +8,9 @@ internal static class Rig
     public static LayerMask Ground => LayerMask.Of("Ground");
 
     /// <summary>A world with one physics step to a frame, as in the game.</summary>
-    public static TestWorld World()
+    public static TestWorld World(params (string Key, string Text)[] files)
     {
-        var world = new TestWorld();
+        var world = new TestWorld(files);
         Clock.PhysicsDelta = 1f / HeadlessHost.FramesPerSecond;
         return world;
     }

@@ -149,7 +149,8 @@ public sealed class WalkingTests
     [WorldFact]
     public void ARunnerThatLandsOnAnotherSlipsDownBesideIt()
     {
-        using var world = Rig.World();
+        // In the game's own layer matrix, runners pass through one another.
+        using var world = Rig.World(("engine/physics", "asset: PhysicsSettings"));
         Rig.Floor();
         var below = Rig.Walker(default);
         world.RunUntil(() => below.Body.IsSleeping);

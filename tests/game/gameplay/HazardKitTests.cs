@@ -37,7 +37,7 @@ public sealed class HazardKitTests
     [InlineData("explosives/fuel", Aside)]
     [InlineData("explosives/dynamite", "Line: [[60, 0], [100, 10]]")]
     [InlineData("explosives/chimney, position: [9, 0, 120]", "Jump: [120]")]
-    [InlineData("pipes/fan, blades: 1, phase: -0.16", Aside)]
+    [InlineData("pipes/fan, blades: 1", Aside)]
     public void AHazardTakesItsTollInEveryAttemptAndTheRightMoveEscapesIt(string hazard, string escape)
     {
         using var street = Street(hazard);

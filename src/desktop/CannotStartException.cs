@@ -1,4 +1,6 @@
 namespace Ostrevan.Desktop;
 
-/// <summary>The machine lacks something that the game needs. The message is one plain sentence for the player.</summary>
+/// <summary>
+/// The machine lacks something that the game needs. The message is one plain sentence for the player.
+/// </summary>
 public sealed class CannotStartException(string message) : Exception(message);

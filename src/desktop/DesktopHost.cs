@@ -8,7 +8,9 @@ namespace Ostrevan.Desktop;
 /// <summary>Runs the engine in a window: the system's events in, the picture and the sound out.</summary>
 internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
 {
-    /// <summary>Seconds short of a frame's due time at which waiting stops, so that vertical sync has the last word.</summary>
+    /// <summary>
+    /// Seconds short of a frame's due time at which waiting stops, so that vertical sync has the last word.
+    /// </summary>
     private const double PacingSlack = 0.001;
 
     private readonly long _launch = Stopwatch.GetTimestamp();

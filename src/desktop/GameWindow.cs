@@ -17,13 +17,15 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
 
         // Without a display SDL falls back to a driver whose window nobody could see.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (!offscreen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
+            || (!offscreen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
             throw new CannotStartException($"{title} needs a display, and none was found.");
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
 
         Handle = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
@@ -54,7 +56,9 @@ public sealed unsafe class GameWindow : IDisposable
         get
         {
             var mode = SDL_GetDesktopDisplayMode(SDL_GetDisplayForWindow(Handle));
-            return mode is null ? PixelSize : ((int)(mode->w * mode->pixel_density), (int)(mode->h * mode->pixel_density));
+            return mode is null
+                ? PixelSize
+                : ((int)(mode->w * mode->pixel_density), (int)(mode->h * mode->pixel_density));
         }
     }
 

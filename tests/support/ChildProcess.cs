@@ -11,9 +11,11 @@ public sealed class ChildProcess : IDisposable
     private readonly StringBuilder _errors = new();
 
     /// <param name="environment">A null value removes the variable.</param>
-    public ChildProcess(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
+    public ChildProcess(
+        string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start =
+            new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
 
@@ -33,7 +35,8 @@ public sealed class ChildProcess : IDisposable
     public string Errors => Read(_errors);
 
     /// <summary>Starts one of our programs by its assembly's name.</summary>
-    public static ChildProcess OfOurs(string assembly, IEnumerable<string> arguments, params (string, string?)[] environment) =>
+    public static ChildProcess OfOurs(
+        string assembly, IEnumerable<string> arguments, params (string, string?)[] environment) =>
         new("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments], environment);
 
     /// <summary>Returns the exit code. The limit only keeps a hung program from hanging the tests.</summary>

@@ -9,7 +9,9 @@ namespace Ostrevan.Tests;
 /// </summary>
 public sealed class FreshWorld() : AssemblyLoadContext(isCollectible: true)
 {
-    /// <summary>Runs a static lambda in a world of its own, such as a second launch. Pass only framework types.</summary>
+    /// <summary>
+    /// Runs a static lambda in a world of its own, such as a second launch. Pass only framework types.
+    /// </summary>
     public static TResult Run<TArgument, TResult>(TArgument argument, Func<TArgument, TResult> staticLambda)
     {
         var world = new FreshWorld();
@@ -30,7 +32,9 @@ public sealed class FreshWorld() : AssemblyLoadContext(isCollectible: true)
 
     public Type Translate(Type type) => LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, true)!;
 
-    /// <summary>A theory's argument as this copy knows it: our enumerations and types differ from copy to copy.</summary>
+    /// <summary>
+    /// A theory's argument as this copy knows it: our enumerations and types differ from copy to copy.
+    /// </summary>
     public object? TranslateArgument(object? value) => value switch
     {
         Enum => Enum.ToObject(Translate(value.GetType()), value),

@@ -11,7 +11,8 @@ public sealed class RealWindow : IDisposable
     /// <param name="firstScene">Runs a copy of the game whose content starts with this scene.</param>
     /// <param name="tutorial">The text of a level that takes the tutorial's place in that copy.</param>
     public RealWindow(
-        Action<string>? prepareData = null, string? firstScene = null, string? tutorial = null, params string[] arguments)
+        Action<string>? prepareData = null, string? firstScene = null, string? tutorial =
+            null, params string[] arguments)
     {
         WaitFor(() => _server.Output.EndsWith('\n'), "the virtual display");
         _display = ":" + _server.Output.Trim();

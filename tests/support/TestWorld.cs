@@ -38,7 +38,8 @@ public sealed class TestWorld : IDisposable
     public TestWorld(Boot boot, HeadlessHost? host = null, params (string Key, string Text)[] files)
     {
         if (AssemblyLoadContext.GetLoadContext(typeof(TestWorld).Assembly) == AssemblyLoadContext.Default)
-            throw new InvalidOperationException("A test that starts the engine must be a [WorldFact] or [WorldTheory].");
+            throw new InvalidOperationException(
+                "A test that starts the engine must be a [WorldFact] or [WorldTheory].");
 
         Host = host ?? new HeadlessHost { DataFolder = (_data = new TemporaryFolder()).Path, Language = "en" };
         Log.MessageLogged += Record;

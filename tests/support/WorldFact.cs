@@ -8,7 +8,9 @@ namespace Ostrevan.Tests;
 [XunitTestCaseDiscoverer("Ostrevan.Tests.WorldDiscoverer", "MirthalRun.Tests")]
 public sealed class WorldFactAttribute : FactAttribute;
 
-/// <summary>A theory whose every row runs in a <see cref="FreshWorld"/>. Rows hold framework types and enumerations.</summary>
+/// <summary>
+/// A theory whose every row runs in a <see cref="FreshWorld"/>. Rows hold framework types and enumerations.
+/// </summary>
 [XunitTestCaseDiscoverer("Ostrevan.Tests.WorldDiscoverer", "MirthalRun.Tests")]
 public sealed class WorldTheoryAttribute : TheoryAttribute;
 
@@ -39,7 +41,8 @@ public sealed class WorldTestCase : XunitTestCase
     private sealed class Runner(
         WorldTestCase testCase, object[] constructorArguments, IMessageBus bus, ExceptionAggregator aggregator,
         CancellationTokenSource cancellation)
-        : XunitTestCaseRunner(testCase, testCase.DisplayName, null, constructorArguments, [], bus, aggregator, cancellation)
+        : XunitTestCaseRunner(
+            testCase, testCase.DisplayName, null, constructorArguments, [], bus, aggregator, cancellation)
     {
         protected override async Task<RunSummary> RunTestAsync()
         {
@@ -56,8 +59,8 @@ public sealed class WorldTestCase : XunitTestCase
             var test = CreateTest(TestCase, TestCase.Method.GetDisplayNameWithArguments(DisplayName, row, null));
             var summary = await CreateTestRunner(
                 test, MessageBus, world.Translate(TestClass), ConstructorArguments, world.Translate(TestMethod),
-                [.. row.Select(world.TranslateArgument)], null, BeforeAfterAttributes, Aggregator, CancellationTokenSource)
-                .RunAsync();
+                [.. row.Select(world.TranslateArgument)], null, BeforeAfterAttributes, Aggregator,
+                CancellationTokenSource).RunAsync();
             world.Unload();
             return summary;
         }

@@ -4,7 +4,9 @@ using Ostrevan.Desktop;
 
 namespace Ostrevan.Playtest;
 
-/// <summary>One run of the real game on the headless host. The engine is attached; the command starts the game.</summary>
+/// <summary>
+/// One run of the real game on the headless host. The engine is attached; the command starts the game.
+/// </summary>
 internal sealed class Run : IDisposable
 {
     private const double SecondsBetweenShots = 5;

@@ -3,7 +3,9 @@ namespace Ostrevan.Engine;
 /// <summary>Adds a component's, asset's or record's own findings to the content check.</summary>
 public interface IChecked
 {
-    /// <summary>Runs once all references are filled. No lifecycle step has run, of this object or of any other.</summary>
+    /// <summary>
+    /// Runs once all references are filled. No lifecycle step has run, of this object or of any other.
+    /// </summary>
     void Check(ContentCheck check);
 }
 
@@ -17,7 +19,9 @@ public readonly struct ContentCheck(DataNode description)
         ContentProblems.Report(((description as DataMap)?[field] ?? description).Source, message);
 }
 
-/// <summary>Loads every content file without running anything; the findings are in <see cref="ContentProblems"/>.</summary>
+/// <summary>
+/// Loads every content file without running anything; the findings are in <see cref="ContentProblems"/>.
+/// </summary>
 public static class ContentChecker
 {
     private static readonly Queue<(IChecked Subject, DataNode Description)> Waiting = new();
@@ -25,7 +29,9 @@ public static class ContentChecker
     /// <summary>While true, assets are loaded without their enable step.</summary>
     public static bool IsChecking { get; private set; }
 
-    /// <summary>Returns the number of files. Assets stay disabled afterwards, so the engine cannot go on to play.</summary>
+    /// <summary>
+    /// Returns the number of files. Assets stay disabled afterwards, so the engine cannot go on to play.
+    /// </summary>
     public static int CheckAll()
     {
         IsChecking = true;

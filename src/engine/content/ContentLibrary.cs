@@ -1,6 +1,8 @@
 namespace Ostrevan.Engine;
 
-/// <summary>Turns keys into assets, templates and scenes, at once. <see cref="Catalog"/> puts handles around it.</summary>
+/// <summary>
+/// Turns keys into assets, templates and scenes, at once. <see cref="Catalog"/> puts handles around it.
+/// </summary>
 public static class ContentLibrary
 {
     public const string Extension = ".yaml";
@@ -23,7 +25,8 @@ public static class ContentLibrary
         if (description["scene"] is not null || description["assets"] is not null)
             return null;
 
-        return Batch<EngineObject?>(() => IsAsset(description) ? LoadAsset(key, description) : LoadTemplate(key, description));
+        return Batch<EngineObject?>(() =>
+            IsAsset(description) ? LoadAsset(key, description) : LoadTemplate(key, description));
     }
 
     /// <summary>An asset, or a template's root or component. Null if the key gives no such thing.</summary>

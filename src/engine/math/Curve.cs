@@ -8,7 +8,9 @@ public enum CurveWrap
     PingPong,
 }
 
-/// <summary>A point of a curve with the slopes at which the curve arrives and leaves. An infinite slope steps.</summary>
+/// <summary>
+/// A point of a curve with the slopes at which the curve arrives and leaves. An infinite slope steps.
+/// </summary>
 [Serializable]
 public struct CurveKey(float time, float value, float inSlope = 0f, float outSlope = 0f) : IReadFromContent
 {

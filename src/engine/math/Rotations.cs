@@ -103,5 +103,6 @@ public static class Rotations
 
     // Rounding noise just below zero must read as 0, not as 360.
     private static float Wrap(float radians) =>
-        (radians * Scalar.RadiansToDegrees) is var degrees && degrees < -1e-4f ? degrees + 360f : MathF.Max(degrees, 0f);
+        (radians * Scalar.RadiansToDegrees) is var degrees
+            && degrees < -1e-4f ? degrees + 360f : MathF.Max(degrees, 0f);
 }

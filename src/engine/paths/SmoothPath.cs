@@ -78,7 +78,8 @@ public sealed class SmoothPath : Component
         if (searchRadius >= 0 && _looped)
             (first, last) = (startSegment - searchRadius, startSegment + searchRadius);
         else if (searchRadius >= 0)
-            (first, last) = (Scalar.Clamp(startSegment - searchRadius, 0, last), Math.Min(startSegment + searchRadius, last));
+            (first, last) =
+                (Scalar.Clamp(startSegment - searchRadius, 0, last), Math.Min(startSegment + searchRadius, last));
 
         return Spline.Closest(Transform.InverseTransformPoint(point), first, last - first + 1, samplesPerSegment);
     }

@@ -102,7 +102,9 @@ internal sealed class Spline
         return (place, best);
     }
 
-    /// <summary>Slides along the true curve until the point lies square to it, so that the result moves smoothly.</summary>
+    /// <summary>
+    /// Slides along the true curve until the point lies square to it, so that the result moves smoothly.
+    /// </summary>
     private float Refine(Vector3 point, float place)
     {
         const float LongestSlide = 0.25f;
@@ -134,8 +136,10 @@ internal sealed class Spline
             return points[index].Direction.Normalized;
 
         var here = points[index].Position;
-        var arriving = _isLooped || index > 0 ? here - points[(index + points.Length - 1) % points.Length].Position : default;
-        var leaving = _isLooped || index < points.Length - 1 ? points[(index + 1) % points.Length].Position - here : default;
+        var arriving = _isLooped
+            || index > 0 ? here - points[(index + points.Length - 1) % points.Length].Position : default;
+        var leaving = _isLooped
+            || index < points.Length - 1 ? points[(index + 1) % points.Length].Position - here : default;
         if (arriving == default || leaving == default)
             return (arriving + leaving).Normalized;
 

@@ -36,7 +36,8 @@ public static class Log
 
     public static void Info(string message, EngineObject? context = null) => Write(LogKind.Info, message, context);
 
-    public static void Warning(string message, EngineObject? context = null) => Write(LogKind.Warning, message, context);
+    public static void Warning(string message, EngineObject? context = null) =>
+        Write(LogKind.Warning, message, context);
 
     public static void Error(string message, EngineObject? context = null) => Write(LogKind.Error, message, context);
 

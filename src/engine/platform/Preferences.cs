@@ -3,7 +3,9 @@ using System.Text.Json.Serialization;
 
 namespace Ostrevan.Engine;
 
-/// <summary>Typed values that stay on this device, in one file. Reading a key as another type gives the fallback.</summary>
+/// <summary>
+/// Typed values that stay on this device, in one file. Reading a key as another type gives the fallback.
+/// </summary>
 public static class Preferences
 {
     public const string FileName = "preferences.json";
@@ -43,7 +45,9 @@ public static class Preferences
         _isChanged = true;
     }
 
-    /// <summary>Writes the changes; the engine does so at quit too. A failure is logged and the old file stays.</summary>
+    /// <summary>
+    /// Writes the changes; the engine does so at quit too. A failure is logged and the old file stays.
+    /// </summary>
     public static void Save()
     {
         if (!_isChanged)

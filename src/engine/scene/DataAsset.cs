@@ -1,6 +1,8 @@
 namespace Ostrevan.Engine;
 
-/// <summary>Shared data that lives outside scenes: settings, events, meshes. One instance serves all its users.</summary>
+/// <summary>
+/// Shared data that lives outside scenes: settings, events, meshes. One instance serves all its users.
+/// </summary>
 public abstract class DataAsset : EngineObject
 {
     private bool _isEnabled;

@@ -50,7 +50,9 @@ public sealed partial class Entity : EngineObject
     /// <summary>The scene that holds the entity; null for a template.</summary>
     public Scene? Scene => Transform.Root.Entity.RootScene;
 
-    /// <summary>The entity's own switch. Setting it runs the creation, enable or disable steps inside the call.</summary>
+    /// <summary>
+    /// The entity's own switch. Setting it runs the creation, enable or disable steps inside the call.
+    /// </summary>
     public bool Active
     {
         get => _active;
@@ -64,7 +66,9 @@ public sealed partial class Entity : EngineObject
     /// <summary>Whether the entity is in a scene and it and all its ancestors are active.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
-    /// <summary>All components in order of adding, the transform first. Do not add or destroy while walking it.</summary>
+    /// <summary>
+    /// All components in order of adding, the transform first. Do not add or destroy while walking it.
+    /// </summary>
     public ReadOnlySpan<Component> Components => CollectionsMarshal.AsSpan(_components);
 
     /// <summary>The scene of a root entity; null below the root.</summary>

@@ -22,7 +22,9 @@ public static class Scenes
     /// <summary>In order of activation.</summary>
     public static IReadOnlyList<Scene> Loaded => LoadedScenes;
 
-    /// <summary>Where new entities land: the first scene loaded unless set, or the persistent one before that.</summary>
+    /// <summary>
+    /// Where new entities land: the first scene loaded unless set, or the persistent one before that.
+    /// </summary>
     public static Scene Active
     {
         get;

@@ -10,7 +10,9 @@ public enum Space
 /// <summary>Hears that a transform's world pose went stale, without having to poll it.</summary>
 public interface ITransformWatcher
 {
-    /// <summary>Comes once, and again only after the world pose has been read. Must not read or move transforms.</summary>
+    /// <summary>
+    /// Comes once, and again only after the world pose has been read. Must not read or move transforms.
+    /// </summary>
     void WhenTransformMoved();
 }
 

@@ -1,9 +1,13 @@
 namespace Ostrevan.Engine;
 
-/// <summary>Game time, in seconds. Everything but the real and audio times is constant during a frame or step.</summary>
+/// <summary>
+/// Game time, in seconds. Everything but the real and audio times is constant during a frame or step.
+/// </summary>
 public static class Clock
 {
-    /// <summary>A frame within this fraction of a whole number of physics steps is taken as exactly that long.</summary>
+    /// <summary>
+    /// A frame within this fraction of a whole number of physics steps is taken as exactly that long.
+    /// </summary>
     private const float SnapTolerance = 0.08f;
 
     private static float _frameDelta;

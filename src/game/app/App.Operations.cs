@@ -23,7 +23,8 @@ public sealed partial class App
     /// <summary>After that many ends of a frame, the current frame's included; at once for none.</summary>
     public void DelayActionFrames(int frames, Action action) => StartRoutine(After(Wait.EndOfFrame, frames, action));
 
-    public void DelayActionSeconds(float seconds, Action action) => StartRoutine(After(Wait.Seconds(seconds), 1, action));
+    public void DelayActionSeconds(float seconds, Action action) =>
+        StartRoutine(After(Wait.Seconds(seconds), 1, action));
 
     public void DelayActionSecondsRealtime(float seconds, Action action) =>
         StartRoutine(After(Wait.RealSeconds(seconds), 1, action));

@@ -4,7 +4,9 @@ using System.Net;
 
 namespace Ostrevan;
 
-/// <summary>The links that the game acts on: "appconfig" overlays the configuration, "saveparadigm" empties slots.</summary>
+/// <summary>
+/// The links that the game acts on: "appconfig" overlays the configuration, "saveparadigm" empties slots.
+/// </summary>
 public static class DeepLinks
 {
     /// <summary>A link that cannot be used is logged and changes nothing.</summary>
@@ -69,7 +71,8 @@ public static class DeepLinks
 
             OstrevanNative.CloudKitSlotWritten -= OnSlotWritten;
             App.Instance.ScheduleAsyncOperation(
-                new AsyncOperationAction("App: Close Application", forceAsync: true, () => OstrevanNative.Terminate(0)));
+                new AsyncOperationAction("App: Close Application", forceAsync: true, () =>
+                    OstrevanNative.Terminate(0)));
         }
     }
 }

@@ -29,7 +29,8 @@ public sealed class CameraRigTests
         for (int frame = 0; frame < 400; frame++)
         {
             float distance = 20f + frame / 3f;
-            target.SetPose(path.PositionAt(distance, PathUnit.Distance), path.OrientationAt(distance, PathUnit.Distance));
+            target.SetPose(
+                path.PositionAt(distance, PathUnit.Distance), path.OrientationAt(distance, PathUnit.Distance));
             if (frame is 100 or 125 or 150)
                 world.Find<VirtualCamera>(frame == 125 ? "Rail" : "Chase").Raise();
             world.Run();

@@ -154,7 +154,8 @@ public sealed class NotationTests
             Sink: { active: false, components: [Sample] }
             Gone: { components: [Sample] }
             """);
-        var (source, sink, gone) = (world.Find<Sample>("Source"), world.Find<Sample>("Sink"), world.Find<Sample>("Gone"));
+        var (source, sink, gone) =
+            (world.Find<Sample>("Source"), world.Find<Sample>("Sink"), world.Find<Sample>("Gone"));
         Lifetime.DestroyNow(gone.Entity);
         source.Fired.AddListener(_ => sink.Heard.Add("code"));
 
@@ -254,7 +255,8 @@ public sealed class NotationTests
         world.TakeErrors();
         string[] problems = [.. ContentProblems.All];
         int[] lines = [1, 3, 5, 6, 7, 8, 9, 11, 12, 13, 14, 16, 17];
-        Assert.Equal([.. lines.Select(n => $"bad.yaml:{n}"), "broken.yaml:2"], problems.Select(p => p[..p.IndexOf(": ")]));
+        Assert.Equal(
+            [.. lines.Select(n => $"bad.yaml:{n}"), "broken.yaml:2"], problems.Select(p => p[..p.IndexOf(": ")]));
         Assert.Equal("bad.yaml:5: Sample has no field 'Numbr'; did you mean 'Number'?", problems[2]);
     }
 

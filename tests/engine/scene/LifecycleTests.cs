@@ -10,7 +10,8 @@ public sealed class LifecycleTests
             Off: { components: [Probe: { Enabled: false }] }
             Asleep: { active: false, components: [Probe] }
             """);
-        Assert.Equal("A.created A.enabled B.created B.enabled Off.created A.started B.started A.frame B.frame", Probe.Take());
+        Assert.Equal(
+            "A.created A.enabled B.created B.enabled Off.created A.started B.started A.frame B.frame", Probe.Take());
 
         world.Find("Asleep").Active = true;
         Assert.Equal("Asleep.created Asleep.enabled", Probe.Take());
@@ -81,7 +82,8 @@ public sealed class LifecycleTests
 
         child.Transform.SetParent(world.Find("Parent").Transform);
         Assert.Equal("A.disabled", Probe.Take());
-        Assert.True(child.Transform.Position.IsNear(new Vector3(4, 0, 0)) && child.Transform.WorldScale.IsNear(Vector3.One));
+        Assert.True(child.Transform.Position.IsNear(new Vector3(4, 0, 0))
+            && child.Transform.WorldScale.IsNear(Vector3.One));
 
         child.Transform.SetParent(null);
         Assert.Equal("A.enabled", Probe.Take());

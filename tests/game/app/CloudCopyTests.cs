@@ -24,7 +24,8 @@ public sealed class CloudCopyTests : IDisposable
         int hoursLater, int copyGeneration, int slotProgress, bool keepsOwnKeys, int copyProgress)
     {
         using var slot = Slot(new() { [Progress] = 9, [CloudSlot.GenerationKey] = 1, ["League"] = "" });
-        (_cloud.Copy, _cloud.Time) = (new() { [Progress] = 7, [CloudSlot.GenerationKey] = copyGeneration }, Noon.AddHours(hoursLater));
+        (_cloud.Copy, _cloud.Time) =
+            (new() { [Progress] = 7, [CloudSlot.GenerationKey] = copyGeneration }, Noon.AddHours(hoursLater));
 
         Assert.Equal(!keepsOwnKeys, slot.ApplyServerData());
 
@@ -56,8 +57,11 @@ public sealed class CloudCopyTests : IDisposable
         Assert.True(slot.ApplyServerData());
 
         var record = slot.GetObject<LevelSettingsPersistent>("LevelSettings.001")!;
-        Assert.Equal((LevelStatus.Finished, 9, true), (record.LevelStatus, record.Saved.Playtime, record.Saved.GetBigCollectableStatus(1)));
-        Assert.Equal([5f, 4f, -3f], new[] { "2.best", "2.lap", "1.depth" }.Select(key => slot.GetFloat("GameFloatEvent" + key)));
+        Assert.Equal(
+            (LevelStatus.Finished, 9, true),
+            (record.LevelStatus, record.Saved.Playtime, record.Saved.GetBigCollectableStatus(1)));
+        Assert.Equal(
+            [5f, 4f, -3f], new[] { "2.best", "2.lap", "1.depth" }.Select(key => slot.GetFloat("GameFloatEvent" + key)));
         Assert.Equal("there", slot.GetString(SlotSummary.DeviceNameKey));
     }
 

@@ -9,7 +9,8 @@ public static class Launched
 
     public static TestWorld Game(string dataFolder, string link = "", params (string Key, string Text)[] files)
     {
-        var world = new TestWorld(Boot.Game, new HeadlessHost { DataFolder = dataFolder, LaunchUrl = link, Language = "en" }, files);
+        var world = new TestWorld(
+            Boot.Game, new HeadlessHost { DataFolder = dataFolder, LaunchUrl = link, Language = "en" }, files);
         world.RunUntil(() => MainScene.Started && !LoadedScenes.Contains("scenes/intro"));
         return world;
     }

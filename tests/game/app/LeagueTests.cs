@@ -26,12 +26,14 @@ public sealed class LeagueTests
         league.UpdateLeagues();
 
         Assert.Equal(3, AppSettings.Cloud.GetObject<League>(LeagueManager.LeagueKey)!.GamePlayerIDs.Length);
-        Assert.Equal(["1", "bo", "9", "2", "ann", "5"], league.Entity.GetAllInChildren<Label>().Select(label => label.Text));
+        Assert.Equal(
+            ["1", "bo", "9", "2", "ann", "5"], league.Entity.GetAllInChildren<Label>().Select(label => label.Text));
     }
 
     private sealed class Board(params (string Name, int Score)[] scores) : DummyLeaderboardProvider
     {
         public override void LoadCurrentLeaderboard(Action<Leaderboard?> callback) => callback(new Leaderboard(
-            default, default, [.. scores.Select(s => new LeaderboardScore(0, default, new(s.Name, s.Name), 0, s.Score))]));
+            default, default, [.. scores.Select(s =>
+                new LeaderboardScore(0, default, new(s.Name, s.Name), 0, s.Score))]));
     }
 }

@@ -198,7 +198,8 @@ public sealed class LevelFlowTests
     {
         public List<string> Reports { get; } = [];
 
-        public override void ChapterCompleted(int chapter, double progress) => Reports.Add($"chapter {chapter}: {progress}");
+        public override void ChapterCompleted(int chapter, double progress) =>
+            Reports.Add($"chapter {chapter}: {progress}");
 
         public override void BossCompleted(int bossNumber) => Reports.Add($"boss {bossNumber}");
     }

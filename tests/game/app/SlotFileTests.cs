@@ -15,7 +15,8 @@ public sealed class SlotFileTests
         }
 
         byte[] bytes = File.ReadAllBytes(data["s0.dat"]);
-        Assert.Equal("0169" + "02000000" + "05000000" + "0173" + "01000000" + "02C3A9" + "0166" + "03000000" + "0000803F" + "C801",
+        Assert.Equal(
+            "0169 02000000 05000000 0173 01000000 02C3A9 0166 03000000 0000803F C801".Replace(" ", ""),
             Convert.ToHexString(bytes[..31]));
         Assert.Equal("04000000" + "0300000000000040", Convert.ToHexString(bytes[231..]));
 

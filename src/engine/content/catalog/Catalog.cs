@@ -31,7 +31,9 @@ public static partial class Catalog
     public static LoadHandle<IReadOnlyList<CatalogLocation>> LoadLocationsAsync(object key, Type? type = null) =>
         Completed(Locate(key, type));
 
-    /// <summary>An asset, a template's root or one of its components; for an array type, all that the key names.</summary>
+    /// <summary>
+    /// An asset, a template's root or one of its components; for an array type, all that the key names.
+    /// </summary>
     public static LoadHandle<T> LoadAssetAsync<T>(object key) => Load(key, typeof(T)) is T asset
         ? Completed(asset)
         : Failed<T>($"The catalog has no {typeof(T).Name} with the key \"{key}\".");
@@ -50,7 +52,9 @@ public static partial class Catalog
         return handle;
     }
 
-    /// <summary>Frees what nothing uses. Assets loaded by key always stay, since they may hold the run's state.</summary>
+    /// <summary>
+    /// Frees what nothing uses. Assets loaded by key always stay, since they may hold the run's state.
+    /// </summary>
     public static AsyncOperation UnloadUnusedAssets()
     {
         var operation = new AsyncOperation();
@@ -113,7 +117,8 @@ public static partial class Catalog
         if (type.IsArray)
         {
             var itemType = type.GetElementType()!;
-            return StoredType.MakeSequence(type, [.. Locate(key, itemType).Select(location => Load(location, itemType))]);
+            return StoredType.MakeSequence(
+                type, [.. Locate(key, itemType).Select(location => Load(location, itemType))]);
         }
 
         var found = ContentLibrary.Load(key.ToString() ?? "")

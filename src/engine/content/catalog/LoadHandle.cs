@@ -11,7 +11,9 @@ public readonly record struct LoadHandle : ILoadHandle
 {
     internal LoadHandle(CatalogOperation? operation) => Operation = operation;
 
-    /// <summary>A handler added when the operation is already done still fires, at the start of the next frame.</summary>
+    /// <summary>
+    /// A handler added when the operation is already done still fires, at the start of the next frame.
+    /// </summary>
     public event Action<LoadHandle> Completed
     {
         add => Operation?.AddHandler(value);

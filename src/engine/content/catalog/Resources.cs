@@ -1,6 +1,8 @@
 namespace Ostrevan.Engine;
 
-/// <summary>What serves <see cref="Resources"/>. This default looks under "resources/"; a game may replace it.</summary>
+/// <summary>
+/// What serves <see cref="Resources"/>. This default looks under "resources/"; a game may replace it.
+/// </summary>
 public class ResourceApi
 {
     private const string Folder = "resources/";

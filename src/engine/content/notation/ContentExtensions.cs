@@ -3,7 +3,9 @@ namespace Ostrevan.Engine;
 /// <summary>Gives a record, component or asset a notation of its own in content files.</summary>
 public interface IReadFromContent
 {
-    /// <summary>Reads the node into this instance. <see cref="ContentReader.ReadFields"/> gives the usual form.</summary>
+    /// <summary>
+    /// Reads the node into this instance. <see cref="ContentReader.ReadFields"/> gives the usual form.
+    /// </summary>
     void Read(DataNode node, ContentReader reader);
 }
 

@@ -46,7 +46,8 @@ public sealed partial class ContentReader
             return ReadNumbers(node, 3, 3) is { } angles ? Quaternion.Euler(new Vector3(angles)) : null;
 
         int count = PlainValues.PartNames(type).Length;
-        float[]? parts = node is DataScalar ? [.. Enumerable.Repeat(Read<float>(node), count)] : ReadNumbers(node, count, count);
+        float[]? parts =
+            node is DataScalar ? [.. Enumerable.Repeat(Read<float>(node), count)] : ReadNumbers(node, count, count);
         return parts is null ? null : PlainValues.Compose(type, parts);
     }
 

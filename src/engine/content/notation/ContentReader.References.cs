@@ -27,7 +27,9 @@ public sealed partial class ContentReader
         return result;
     }
 
-    /// <summary>The object itself if it fits the type, otherwise its entity or that entity's fitting component.</summary>
+    /// <summary>
+    /// The object itself if it fits the type, otherwise its entity or that entity's fitting component.
+    /// </summary>
     internal static object? ViewAs(EngineObject target, Type type)
     {
         if (type.IsInstanceOfType(target))

@@ -9,7 +9,9 @@ public readonly record struct SourceLine(string File, int Line)
     public override string ToString() => $"{File}:{Line}";
 }
 
-/// <summary>An immutable piece of a content file. Nodes are equal when they say the same, wherever they stand.</summary>
+/// <summary>
+/// An immutable piece of a content file. Nodes are equal when they say the same, wherever they stand.
+/// </summary>
 public abstract class DataNode(SourceLine source)
 {
     public SourceLine Source { get; } = source;
@@ -28,7 +30,8 @@ public abstract class DataNode(SourceLine source)
         DataNode node => node,
         string text => new DataScalar(Source, text, isQuoted: true),
         bool flag => new DataScalar(Source, flag ? "true" : "false"),
-        int or float or double or Enum => new DataScalar(Source, Convert.ToString(value, CultureInfo.InvariantCulture)!),
+        int or float or double or Enum =>
+            new DataScalar(Source, Convert.ToString(value, CultureInfo.InvariantCulture)!),
         Vector2 v => Derive(new[] { v.X, v.Y }),
         Vector3 v => Derive(new[] { v.X, v.Y, v.Z }),
         IEnumerable items => new DataList(Source, [.. items.Cast<object?>().Select(Derive)]),
@@ -81,7 +84,8 @@ public sealed class DataList(SourceLine source, DataNode[] items) : DataNode(sou
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    public override bool Equals(object? obj) => obj == this || (obj is DataList other && _items.SequenceEqual(other._items));
+    public override bool Equals(object? obj) =>
+        obj == this || (obj is DataList other && _items.SequenceEqual(other._items));
 
     public override int GetHashCode() => _hash ??= _items.Aggregate(1, HashCode.Combine);
 
@@ -160,7 +164,8 @@ public sealed class DataMap(SourceLine source, DataEntry[] entries) : DataNode(s
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    public override bool Equals(object? obj) => obj == this || (obj is DataMap other && _entries.SequenceEqual(other._entries));
+    public override bool Equals(object? obj) =>
+        obj == this || (obj is DataMap other && _entries.SequenceEqual(other._entries));
 
     public override int GetHashCode() => _hash ??= _entries.Aggregate(2, HashCode.Combine);
 

@@ -11,7 +11,8 @@ internal sealed class Parameters
     private readonly string _name;
     private readonly DataNode? _value;
 
-    private Parameters(Parameters? outer, string name, DataNode? value) => (_outer, _name, _value) = (outer, name, value);
+    private Parameters(Parameters? outer, string name, DataNode? value) =>
+        (_outer, _name, _value) = (outer, name, value);
 
     public static Parameters None { get; } = new(null, "", null);
 

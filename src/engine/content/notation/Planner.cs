@@ -95,7 +95,8 @@ internal static class Planner
             if (PlanComponent(item) is not { } added)
                 continue;
 
-            int match = inherited.FindIndex(i => components[i].Type == added.Type && components[i].Alias == added.Alias);
+            int match =
+                inherited.FindIndex(i => components[i].Type == added.Type && components[i].Alias == added.Alias);
             if (match < 0)
             {
                 components.Add(added with { Fields = item.DeriveMap().OverlaidWith(added.Fields) });
@@ -148,8 +149,10 @@ internal static class Planner
         }
 
         var before = index < 0 ? EntityPlan.Empty : children[index].Plan;
-        var after = names.Length > 1 ? WithChild(before, names[1], child, before.Children.Count) : PlanEntity(child, before);
-        return plan with { Children = index < 0 ? children.Add((path, after)) : children.SetItem(index, (names[0], after)) };
+        var after =
+            names.Length > 1 ? WithChild(before, names[1], child, before.Children.Count) : PlanEntity(child, before);
+        children = index < 0 ? children.Add((path, after)) : children.SetItem(index, (names[0], after));
+        return plan with { Children = children };
     }
 
     private static DataMap ExpandMacros(DataMap entity)

@@ -45,7 +45,8 @@ public sealed class YamlParser(string text, SourceLine start)
         var source = At(opening.Start);
         DataNode node = opening switch
         {
-            YamlDotNet.Core.Events.Scalar value => new DataScalar(source, value.Value, value.Style != ScalarStyle.Plain),
+            YamlDotNet.Core.Events.Scalar value =>
+                new DataScalar(source, value.Value, value.Style != ScalarStyle.Plain),
             SequenceStart => ReadList(source),
             _ => ReadMap(source),
         };

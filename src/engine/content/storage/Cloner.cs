@@ -31,7 +31,8 @@ internal sealed class Cloner
         return (T)cloner._copies[original];
     }
 
-    public object? Remap(object? value) => value is EngineObject known ? _copies.GetValueOrDefault(known, known) : value;
+    public object? Remap(object? value) =>
+        value is EngineObject known ? _copies.GetValueOrDefault(known, known) : value;
 
     private void MakeShells(Entity source, Transform? parent)
     {
@@ -80,10 +81,13 @@ internal sealed class Cloner
         return StoredType.KindOf(type) switch
         {
             StoredKind.Plain => value,
-            StoredKind.Sequence when value is Array array && PlainValues.Includes(StoredType.ItemTypeOf(type)) => array.Clone(),
-            StoredKind.Sequence => StoredType.MakeSequence(type, Array.ConvertAll(StoredType.ItemsOf(value), CopyValue)),
+            StoredKind.Sequence when value is Array array && PlainValues.Includes(StoredType.ItemTypeOf(type)) =>
+                array.Clone(),
+            StoredKind.Sequence =>
+                StoredType.MakeSequence(type, Array.ConvertAll(StoredType.ItemsOf(value), CopyValue)),
             StoredKind.Dictionary => CopyDictionary((IDictionary)value),
-            _ when value is BoundEventBase wired => ((BoundEventBase)StoredType.Of(type).Create()).CopyCalls(wired, this),
+            _ when value is BoundEventBase wired =>
+                ((BoundEventBase)StoredType.Of(type).Create()).CopyCalls(wired, this),
 
             // A notation of its own may have filled more than the stored fields.
             _ => CopyFields(value, value is IReadFromContent ? ShallowCopy(value) : StoredType.Of(type).Create()),

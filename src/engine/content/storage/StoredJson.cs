@@ -48,7 +48,8 @@ public static class StoredJson
             ReadFields(document.RootElement, StoredType.Of(target.GetType()).CreateFilled(), runHooks: false);
             ReadFields(document.RootElement, target, runHooks: true);
         }
-        catch (Exception exception) when (exception is InvalidOperationException or FormatException or ArgumentException)
+        catch (Exception exception)
+            when (exception is InvalidOperationException or FormatException or ArgumentException)
         {
             throw new JsonException($"The text does not describe a {target.GetType().Name}.", exception);
         }
@@ -111,10 +112,12 @@ public static class StoredJson
     {
         var type = value.GetType();
         if (PlainValues.Includes(type))
-            return PlainValues.PartNames(type).Zip(PlainValues.Decompose(value), (n, part) => (n, (object?)part, typeof(float)));
+            return PlainValues.PartNames(type).Zip(PlainValues.Decompose(value), (n, part) =>
+                (n, (object?)part, typeof(float)));
 
         (value as IStoreHooks)?.BeforeStore();
-        return StoredType.Of(type).Fields.ToArray().Where(f => IsData(f.Type)).Select(f => (f.Name, f.Get(value), f.Type));
+        return StoredType.Of(type).Fields.ToArray().Where(f => IsData(f.Type)).Select(f =>
+            (f.Name, f.Get(value), f.Type));
     }
 
     private static object ReadFields(JsonElement element, object target, bool runHooks)
@@ -142,7 +145,8 @@ public static class StoredJson
         {
             StoredKind.Plain => ReadPlain(element, type, current),
             StoredKind.Sequence => StoredType.MakeSequence(
-                type, [.. element.EnumerateArray().Select(item => Read(item, StoredType.ItemTypeOf(type), null, runHooks))]),
+                type, [.. element.EnumerateArray().Select(item =>
+                    Read(item, StoredType.ItemTypeOf(type), null, runHooks))]),
             _ => ReadFields(element, current ?? StoredType.Of(type).CreateFilled(), runHooks),
         };
     }
@@ -156,7 +160,8 @@ public static class StoredJson
         if (type == typeof(float) || type == typeof(double))
             return Convert.ChangeType(double.Parse(element.ToString(), CultureInfo.InvariantCulture), type);
         if (type.IsPrimitive || type.IsEnum)
-            return PlainValues.ToInteger(element.GetDecimal(), type) ?? throw new FormatException($"{element} is no {type.Name}.");
+            return PlainValues.ToInteger(element.GetDecimal(), type)
+                ?? throw new FormatException($"{element} is no {type.Name}.");
 
         float[] parts = PlainValues.Decompose(current ?? Activator.CreateInstance(type)!);
         foreach (var (index, name) in PlainValues.PartNames(type).Index())

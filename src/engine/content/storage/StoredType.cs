@@ -15,7 +15,9 @@ internal enum StoredKind
     Record,
 }
 
-/// <summary>The stored fields of a component, asset or record type: inherited ones first, each in declared order.</summary>
+/// <summary>
+/// The stored fields of a component, asset or record type: inherited ones first, each in declared order.
+/// </summary>
 public sealed class StoredType
 {
     private const BindingFlags Declared =
@@ -31,7 +33,8 @@ public sealed class StoredType
     {
         Type = type;
         var inherited = type.BaseType is { } parent && parent != typeof(object) ? Of(parent)._fields : [];
-        _fields = [.. inherited, .. type.GetFields(Declared).OrderBy(f => f.MetadataToken).Select(Describe).OfType<StoredField>()];
+        _fields = [.. inherited, .. type.GetFields(Declared).OrderBy(f =>
+            f.MetadataToken).Select(Describe).OfType<StoredField>()];
         _neverNull = Array.FindAll(_fields, NeedsFilling);
         _hasConstructor = type.GetConstructor(Declared, Type.EmptyTypes) is not null;
     }
@@ -67,7 +70,9 @@ public sealed class StoredType
         ? Activator.CreateInstance(Type, nonPublic: true)!
         : RuntimeHelpers.GetUninitializedObject(Type);
 
-    /// <summary>Gives every text, list, record and event that is null, and not declared nullable, an empty value.</summary>
+    /// <summary>
+    /// Gives every text, list, record and event that is null, and not declared nullable, an empty value.
+    /// </summary>
     internal void FillGaps(object instance)
     {
         foreach (var field in _neverNull)
@@ -126,8 +131,10 @@ public sealed class StoredType
         bool isBacking = field.Name.StartsWith('<');
         string name = isBacking ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
         bool isMarked = field.IsDefined(typeof(SerializedAttribute))
-            || (isBacking && field.DeclaringType!.GetProperty(name, Declared)?.IsDefined(typeof(SerializedAttribute)) == true);
-        bool isOpen = field is { IsPublic: true, IsInitOnly: false } && !field.IsDefined(typeof(NonSerializedAttribute));
+            || (isBacking
+                && field.DeclaringType!.GetProperty(name, Declared)?.IsDefined(typeof(SerializedAttribute)) == true);
+        bool isOpen = field is { IsPublic: true, IsInitOnly: false }
+            && !field.IsDefined(typeof(NonSerializedAttribute));
         return isMarked || (isOpen && IsStoredByDefault(field.FieldType)) ? new StoredField(name, field) : null;
     }
 

@@ -34,9 +34,13 @@ public sealed class BoundCall
         : [.. ((MethodInfo)member).GetParameters().Select(parameter => parameter.ParameterType)];
 
     internal BoundCall Remapped(Cloner cloner) => new(
-        (EngineObject)cloner.Remap(Target)!, _member, _passesValues ? null : Array.ConvertAll(ConstantArray, cloner.Remap));
+        (EngineObject)cloner.Remap(Target)!,
+        _member,
+        _passesValues ? null : Array.ConvertAll(ConstantArray, cloner.Remap));
 
-    /// <summary>A delegate of target, constants and the event's values, compiled once for all wires of its kind.</summary>
+    /// <summary>
+    /// A delegate of target, constants and the event's values, compiled once for all wires of its kind.
+    /// </summary>
     internal T Invoker<T>() where T : Delegate
     {
         if (_invoker is null && !Compiled.TryGetValue((_member, typeof(T), _passesValues), out _invoker))

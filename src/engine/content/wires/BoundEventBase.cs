@@ -16,7 +16,8 @@ public abstract class BoundEventBase : IReadFromContent
     public abstract void RemoveAllListeners();
 
     void IReadFromContent.Read(DataNode node, ContentReader reader) =>
-        CallArray = [.. node.AsItems().Select(line => new WireParser(line, ValueTypes, reader).Parse()).OfType<BoundCall>()];
+        CallArray =
+            [.. node.AsItems().Select(line => new WireParser(line, ValueTypes, reader).Parse()).OfType<BoundCall>()];
 
     internal BoundEventBase CopyCalls(BoundEventBase source, Cloner cloner)
     {

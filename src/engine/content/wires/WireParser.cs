@@ -6,7 +6,8 @@ namespace Ostrevan.Engine;
 /// <summary>Reads one line such as <c>Model.Active = false</c> into a <see cref="BoundCall"/>.</summary>
 internal sealed partial class WireParser(DataNode node, Type[] valueTypes, ContentReader reader)
 {
-    [GeneratedRegex(@"^(?<target>[^(=]*)\.(?<member>\w+)\s*(?:\((?<call>.*)\)|=\s*(?<value>.*))?$", RegexOptions.Singleline)]
+    [GeneratedRegex(
+        @"^(?<target>[^(=]*)\.(?<member>\w+)\s*(?:\((?<call>.*)\)|=\s*(?<value>.*))?$", RegexOptions.Singleline)]
     private static partial Regex Grammar { get; }
 
     public BoundCall? Parse()
@@ -20,7 +21,8 @@ internal sealed partial class WireParser(DataNode node, Type[] valueTypes, Conte
         if (reader.FindTarget(path, node.Source) is not { } target)
             return Fail($"wire target '{path}' is neither a path nor a key");
 
-        EngineObject[] owners = target is Entity entity && MembersOf(entity, name).Length == 0 ? [.. entity.Components] : [target];
+        EngineObject[] owners = target is Entity entity
+            && MembersOf(entity, name).Length == 0 ? [.. entity.Components] : [target];
         var candidates = Array.FindAll(owners, owner => MembersOf(owner, name).Length > 0);
         if (candidates.Length == 0)
             return Fail($"'{path}' has no public member '{name}'{Spelling.Hint(name, owners.SelectMany(NamesOf))}");
@@ -72,7 +74,8 @@ internal sealed partial class WireParser(DataNode node, Type[] valueTypes, Conte
 
         // Anything reads as a text, and a whole number as a float too, so those overloads are tried last.
         MemberInfo[] overloads = [.. MembersOf(owner, name).Where(member => Takes(member, arguments.Count))
-            .OrderBy(member => BoundCall.ParameterTypesOf(member).Sum(t => t == typeof(string) ? 3 : t == typeof(float) ? 2 : 1))];
+            .OrderBy(member =>
+                BoundCall.ParameterTypesOf(member).Sum(t => t == typeof(string) ? 3 : t == typeof(float) ? 2 : 1))];
         if (overloads.Length == 0)
             return Fail($"{owner.GetType().Name}.{name} does not take {arguments.Count} argument(s)");
 
@@ -89,7 +92,9 @@ internal sealed partial class WireParser(DataNode node, Type[] valueTypes, Conte
     private object?[] ReadConstants(MemberInfo member, DataList arguments) =>
     [
         .. BoundCall.ParameterTypesOf(member).Select((type, i) =>
-            (i < arguments.Count ? reader.Read(arguments[i], type) : ((MethodInfo)member).GetParameters()[i].DefaultValue)
+            (i < arguments.Count
+                ? reader.Read(arguments[i], type)
+                : ((MethodInfo)member).GetParameters()[i].DefaultValue)
             ?? StoredType.DefaultOf(type)),
     ];
 

@@ -20,7 +20,9 @@ public sealed partial class Controls : IFrameStep
             _turnAccelerometerHack.Raise(0f);
     }
 
-    /// <summary>Raises the tilt. Which way is left depends on the side that the device has lately been held on.</summary>
+    /// <summary>
+    /// Raises the tilt. Which way is left depends on the side that the device has lately been held on.
+    /// </summary>
     public void Tilt()
     {
         var settings = AppSettings.Instance.Crowd;

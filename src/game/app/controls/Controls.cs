@@ -1,6 +1,8 @@
 namespace Ostrevan;
 
-/// <summary>Knows how the player is playing: the control scheme, the preferred touch layout and the device's look.</summary>
+/// <summary>
+/// Knows how the player is playing: the control scheme, the preferred touch layout and the device's look.
+/// </summary>
 public sealed partial class Controls : Behaviour
 {
     private const string TouchLayoutKey = "TouchScreenControlScheme";

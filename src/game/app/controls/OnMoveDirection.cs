@@ -1,6 +1,8 @@
 namespace Ostrevan;
 
-/// <summary>Turns the interface's move events, while its entity is selected, into one event for each direction.</summary>
+/// <summary>
+/// Turns the interface's move events, while its entity is selected, into one event for each direction.
+/// </summary>
 public sealed class OnMoveDirection : Behaviour, IMoveHandler
 {
     [Serialized] private QuickEvent _moveUp = new();

@@ -39,7 +39,8 @@ public sealed partial class IntroController : IFrameStep
         private AsyncOperation? ActivateOperation { get; set; }
 
         public float Progress =>
-            Weight * (ActivateOperation?.Progress ?? (LoadHandle.IsValid ? LoadShare * LoadHandle.PercentComplete : 0f));
+            Weight * (ActivateOperation?.Progress
+                ?? (LoadHandle.IsValid ? LoadShare * LoadHandle.PercentComplete : 0f));
 
         /// <summary>Null for a load that is no longer wanted, or that failed, which is logged.</summary>
         public AsyncOperation? TryActivate()

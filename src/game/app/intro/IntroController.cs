@@ -85,7 +85,8 @@ public sealed partial class IntroController : Behaviour
         }
 
         _mainSceneProgress = new ProgressItem(MainSceneProgressWeight, Levels.LoadMainScene(activateOnLoad: false));
-        _mainSceneProgress.LoadHandle.Completed += _ => App.CloudReadyScheduler.Schedule(CheckErrorAndActivateMainSceneAsync);
+        _mainSceneProgress.LoadHandle.Completed += _ =>
+            App.CloudReadyScheduler.Schedule(CheckErrorAndActivateMainSceneAsync);
         App.Instance.TimeController.TimeScale = 0f;
         App.Instance.TimeController.DiscardNewValues = true;
     }

@@ -13,7 +13,8 @@ public sealed partial class LevelController
 
     public bool IsMainLoaded => IsSceneLoaded(_knownScenes[KnownSceneType.Main]);
 
-    public static bool IsSceneLoaded(CatalogScenePicker picker) => GetScene(picker) is { IsValid: true, IsLoaded: true };
+    public static bool IsSceneLoaded(CatalogScenePicker picker) =>
+        GetScene(picker) is { IsValid: true, IsLoaded: true };
 
     public static Scene? GetScene(CatalogScenePicker picker) => picker.Handle.Result?.Scene;
 
@@ -44,7 +45,9 @@ public sealed partial class LevelController
         return handle;
     });
 
-    /// <summary>Starts at once. While the intro is activating scenes, the load waits for it in the activation queue.</summary>
+    /// <summary>
+    /// Starts at once. While the intro is activating scenes, the load waits for it in the activation queue.
+    /// </summary>
     public static LoadHandle<SceneInstance> LoadSceneAsync(CatalogScenePicker picker, bool activateOnLoad)
     {
         if (!picker.IsValid)

@@ -8,6 +8,9 @@ public sealed partial class LevelController
     /// <summary>Frames that the main scene gets to set up its save-slot window before that is raised.</summary>
     private const int SlotWindowDelay = 3;
 
+    private int? LoadedLevel =>
+        Array.FindIndex(_levelScenes.CatalogScenePickers, IsSceneLoaded) is >= 0 and var level ? level : null;
+
     public void InitializePersistentProperties()
     {
         _gameplaySessionCount = Persistence.Player.GetInt(GameplaySessionCountKey);
@@ -27,7 +30,7 @@ public sealed partial class LevelController
     {
         RecentPlayedLevelState = new LevelState();
         if (IsSceneLoaded(_knownScenes[KnownSceneType.Game]))
-            PlayingLevel = Array.FindIndex(_levelScenes.CatalogScenePickers, IsSceneLoaded) is >= 0 and var level ? level : _progress;
+            PlayingLevel = LoadedLevel ?? _progress;
         else if (IsSceneLoaded(_knownScenes[KnownSceneType.MapLevel]))
             PlayingLevel = OnMap;
         else if (AppSettings.Cloud.ChooseSlotIndexIfPossible() is >= 0 and var slot)

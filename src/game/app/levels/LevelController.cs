@@ -18,7 +18,9 @@ public enum MapLoadStatus
     LoadedGameQuit,
 }
 
-/// <summary>The level flow: what is being played, which scenes that takes, and the ways in and out of a level.</summary>
+/// <summary>
+/// The level flow: what is being played, which scenes that takes, and the ways in and out of a level.
+/// </summary>
 public sealed partial class LevelController : DataAsset
 {
     public const int NothingLoaded = -2;
@@ -49,7 +51,9 @@ public sealed partial class LevelController : DataAsset
 
     public MapLoadStatus MapLoadStatus { get; private set; }
 
-    /// <summary>A level's index, <see cref="OnMap"/> or <see cref="NothingLoaded"/>. Setting it swaps the scenes.</summary>
+    /// <summary>
+    /// A level's index, <see cref="OnMap"/> or <see cref="NothingLoaded"/>. Setting it swaps the scenes.
+    /// </summary>
     public int PlayingLevel
     {
         get => _playingLevel;
@@ -69,7 +73,8 @@ public sealed partial class LevelController : DataAsset
 
     public bool IsEndlessPlayingLevel => _playingLevel >= EndlessLevelStartIndex;
 
-    public bool IsHardcoreLevel => PlayingLevelSettings?.Persistent.LevelStatus is LevelStatus.Hardcore or LevelStatus.Completed;
+    public bool IsHardcoreLevel =>
+        PlayingLevelSettings?.Persistent.LevelStatus is LevelStatus.Hardcore or LevelStatus.Completed;
 
     public bool IsBossLevel(int levelIndex) =>
         levelIndex + 1 == Chapter2 || levelIndex + 1 == Chapter3 || levelIndex + 1 == Chapter4;

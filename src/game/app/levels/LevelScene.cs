@@ -15,5 +15,6 @@ public sealed class LevelScene : SceneSingleton<LevelScene>
     protected override void WhenStarted() =>
         App.InstanceReadyScheduler.Schedule(() => Game.Instance.OrNull()?.MusicController.Init(LevelNumber));
 
-    private void FindLevelNumber() => LevelNumber = AppSettings.Instance.LevelController.FindLevelSceneIndex(Entity.Scene);
+    private void FindLevelNumber() =>
+        LevelNumber = AppSettings.Instance.LevelController.FindLevelSceneIndex(Entity.Scene);
 }

@@ -2,7 +2,9 @@ namespace Ostrevan;
 
 public sealed partial class LevelSettingsManager
 {
-    /// <summary>Fills a view from the level's record. This is also what raises the level's status as far as it has earned.</summary>
+    /// <summary>
+    /// Fills a view from the level's record. This is also what raises the level's status as far as it has earned.
+    /// </summary>
     public void UpdateLevelState(int levelIndex, LevelState state)
     {
         if (!LevelSettings.IsIndexInRange(levelIndex))
@@ -34,7 +36,8 @@ public sealed partial class LevelSettingsManager
     public static void UpdateMissionState(
         MissionState missionState, LevelSettingsPersistent persistence, int currentCount, int savedCount, int taskCount)
     {
-        (missionState.ValueBefore, missionState.ValueNow, missionState.ValueGoal) = (savedCount, currentCount, taskCount);
+        (missionState.ValueBefore, missionState.ValueNow, missionState.ValueGoal) =
+            (savedCount, currentCount, taskCount);
         bool isReached = taskCount > 0 && currentCount >= taskCount;
         missionState.StatusUpdatedRecently |= isReached && savedCount < taskCount;
         missionState.Status = isReached ? MissionStatus.Completed

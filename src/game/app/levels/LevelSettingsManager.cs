@@ -18,7 +18,9 @@ public sealed partial class LevelSettingsManager : IChecked
             level.Init();
     }
 
-    /// <summary>Brings the statuses in line with the progress and the saved results, quietly and without saving.</summary>
+    /// <summary>
+    /// Brings the statuses in line with the progress and the saved results, quietly and without saving.
+    /// </summary>
     public void FixLevelStatusIfNeeded(int progress)
     {
         foreach (var (index, level) in LevelSettings.Index())
@@ -50,7 +52,8 @@ public sealed partial class LevelSettingsManager : IChecked
     {
         var record = LevelSettings[levelIndex].Persistent;
         int seconds = TakePlayTime(record);
-        (record.Saved.LostRunnerCount, record.Saved.Playtime) = (record.Current.LostRunnerCount, record.Current.Playtime);
+        (record.Saved.LostRunnerCount, record.Saved.Playtime) =
+            (record.Current.LostRunnerCount, record.Current.Playtime);
         UpdateSaveSlotCounters(seconds);
         AppSettings.Cloud.TellSlotWindowToRefresh();
         AppSettings.Cloud.SaveToServer();

@@ -46,7 +46,8 @@ public sealed class MissionState
 
     public int CompletionsNow => Status == MissionStatus.Completed ? 1 : 0;
 
-    public void Clear() => (Status, StatusUpdatedRecently, ValueBefore, ValueNow, ValueGoal) = (default, false, 0, 0, 0);
+    public void Clear() =>
+        (Status, StatusUpdatedRecently, ValueBefore, ValueNow, ValueGoal) = (default, false, 0, 0, 0);
 }
 
 /// <summary>The map's view of one level and its four missions.</summary>

@@ -62,7 +62,8 @@ public sealed class Mission : IStoreHooks
         SetCollectablesFromOther(other);
         SetBigCollectablesFromOther(other);
         _collectedRunnerCount = other._collectedRunnerCount;
-        (LostRunnerCount, Playtime, IsHardcoreCompleted) = (other.LostRunnerCount, other.Playtime, other.IsHardcoreCompleted);
+        (LostRunnerCount, Playtime, IsHardcoreCompleted) =
+            (other.LostRunnerCount, other.Playtime, other.IsHardcoreCompleted);
     }
 
     public void SetCollectablesFromOther(Mission other)
@@ -114,5 +115,6 @@ public sealed class Mission : IStoreHooks
         return words;
     }
 
-    private static BitArray FromWords(int[] words, int count) => new(words) { Length = Math.Clamp(count, 0, words.Length * 32) };
+    private static BitArray FromWords(int[] words, int count) =>
+        new(words) { Length = Math.Clamp(count, 0, words.Length * 32) };
 }

@@ -12,7 +12,8 @@ public sealed class Score : AppInstanceReadyBehaviour
     public Score()
     {
         _coins = new Counter(this, static mission => mission.CollectableCount, static () => Settings.CoinsChanged);
-        _secrets = new Counter(this, static mission => mission.BigCollectableCount, static () => Settings.SecretsChanged);
+        _secrets =
+            new Counter(this, static mission => mission.BigCollectableCount, static () => Settings.SecretsChanged);
     }
 
     public bool IsNewHighScore { get; set; }

@@ -1,6 +1,8 @@
 public static partial class OstrevanNative
 {
-    /// <summary>Every operation with its fallback. A plug-in overrides what it can do, and reports on the main thread.</summary>
+    /// <summary>
+    /// Every operation with its fallback. A plug-in overrides what it can do, and reports on the main thread.
+    /// </summary>
     public class Backend
     {
         public virtual void Initialize(bool enableLog) { }
@@ -85,7 +87,9 @@ public static partial class OstrevanNative
 
         public virtual void GameCenterTriggerAccessPointAchievements() { }
 
-        /// <summary>Owed once after <see cref="InitializeCloudKit"/>, whatever the outcome: the intro waits for it.</summary>
+        /// <summary>
+        /// Owed once after <see cref="InitializeCloudKit"/>, whatever the outcome: the intro waits for it.
+        /// </summary>
         protected static void ReportCloudInitialized(bool success)
         {
             IsCloudKitInitialized = true;
@@ -103,7 +107,8 @@ public static partial class OstrevanNative
         protected static void ReportSlotReceived(int slotId) => CloudKitSlotReceived?.Invoke(slotId);
 
         /// <summary>Owed once for each <see cref="WriteSlot"/>.</summary>
-        protected static void ReportSlotWritten(int slotId, bool success) => CloudKitSlotWritten?.Invoke(slotId, success);
+        protected static void ReportSlotWritten(int slotId, bool success) =>
+            CloudKitSlotWritten?.Invoke(slotId, success);
 
         protected static void ReportBackground() => DidEnterBackground?.Invoke();
 

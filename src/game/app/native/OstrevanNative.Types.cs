@@ -57,5 +57,6 @@ public static partial class OstrevanNative
     internal static double DateTimeToTimeIntervalSinceReferenceDate(DateTime value) =>
         (value.ToUniversalTime().Ticks - NSDateReferenceDateTicks) / (double)TimeSpan.TicksPerSecond;
 
-    public record struct DisplayMode(int Width, int Height, double RefreshRate, DisplayModeFlags IOFlags, int IODisplayModeID);
+    public record struct DisplayMode(
+        int Width, int Height, double RefreshRate, DisplayModeFlags IOFlags, int IODisplayModeID);
 }

@@ -1,4 +1,6 @@
-/// <summary>The one door to a platform's plug-in. Without one, the game runs on the fallbacks of <see cref="Backend"/>.</summary>
+/// <summary>
+/// The one door to a platform's plug-in. Without one, the game runs on the fallbacks of <see cref="Backend"/>.
+/// </summary>
 public static partial class OstrevanNative
 {
     public static event Action? DidEnterBackground;

@@ -9,7 +9,9 @@ public sealed partial class CloudSlot
 
     private int? _fakeServerUpdateLastPlayed;
 
-    /// <summary>A developer's aid: the next <see cref="ApplyServerData"/> acts as if another device had played.</summary>
+    /// <summary>
+    /// A developer's aid: the next <see cref="ApplyServerData"/> acts as if another device had played.
+    /// </summary>
     public void FakeServerUpdate() => _fakeServerUpdateLastPlayed = SlotSummary.Now;
 
     /// <summary>Takes in the platform's copy. Returns whether the slot changed.</summary>

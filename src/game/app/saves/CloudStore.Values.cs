@@ -23,7 +23,8 @@ public sealed partial class CloudStore : IPrefsProvider
 
     public T? GetObject<T>(string key) => Current.GetObject<T>(key);
 
-    public void GetObjectOverwrite<T>(string key, T objectToOverwrite) => Current.GetObjectOverwrite(key, objectToOverwrite);
+    public void GetObjectOverwrite<T>(string key, T objectToOverwrite) =>
+        Current.GetObjectOverwrite(key, objectToOverwrite);
 
     public void SetObject<T>(string key, T? value, bool flush = true) => Current.SetObject(key, value, flush);
 

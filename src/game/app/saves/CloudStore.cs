@@ -1,6 +1,8 @@
 namespace Ostrevan;
 
-/// <summary>The three save slots, which of them is current, and the commands that load, begin and remove a game.</summary>
+/// <summary>
+/// The three save slots, which of them is current, and the commands that load, begin and remove a game.
+/// </summary>
 public sealed partial class CloudStore : DataAsset
 {
     public const int SlotCount = 3;

@@ -22,7 +22,9 @@ public sealed class GameEventStorageCloud : GameEventStorageBase
         Enum.GetNames<OptionType>()[..(gameEvent is GameFloatEvent ? (int)OptionType.Count : 1)];
 
     public override string? GenerateKey(GameEventBase gameEvent, int option, string keyName) =>
-        option is >= 0 and < (int)OptionType.Count ? $"{gameEvent.GetType().Name}{option}.{gameEvent.Guid}.{keyName}" : null;
+        option is >= 0 and < (int)OptionType.Count
+            ? $"{gameEvent.GetType().Name}{option}.{gameEvent.Guid}.{keyName}"
+            : null;
 
     public override void ExecuteWhenReady(Action action) => CloudStore.SlotReadyScheduler.Schedule(action);
 

@@ -2,13 +2,17 @@ using System.Text.Json;
 
 namespace Ostrevan;
 
-/// <summary>Decides, for the keys of one prefix, what two copies of a slot agree on. Every such class is found and used.</summary>
+/// <summary>
+/// Decides, for the keys of one prefix, what two copies of a slot agree on. Every such class is found and used.
+/// </summary>
 public interface ICloudMerger
 {
     /// <summary>Up to and including a key's first point.</summary>
     string KeyPrefix { get; }
 
-    /// <summary>Writes the winning value into the master, without a flush. Returns whether the master changed.</summary>
+    /// <summary>
+    /// Writes the winning value into the master, without a flush. Returns whether the master changed.
+    /// </summary>
     bool Merge(string key, IPrefsProvider master, IPrefsProvider slave);
 }
 

@@ -1,9 +1,13 @@
 namespace Ostrevan;
 
-/// <summary>A slot's file. It stays open, and is rewritten in place so that a failed write does not cost the save.</summary>
+/// <summary>
+/// A slot's file. It stays open, and is rewritten in place so that a failed write does not cost the save.
+/// </summary>
 public sealed class SlotFile(string name, Stream? stream) : IDisposable
 {
-    /// <summary>Loads what can be read into the map. A file that cannot be had leaves a slot that cannot save.</summary>
+    /// <summary>
+    /// Loads what can be read into the map. A file that cannot be had leaves a slot that cannot save.
+    /// </summary>
     public static SlotFile Open(string path, Dictionary<string, object> map)
     {
         FileStream? file = null;

@@ -14,7 +14,9 @@ public static class SlotFormat
     public const int ValueType_Float = 3;
     public const int ValueType_DateTime = 4;
 
-    /// <summary>Replaces the map's entries. A broken record throws, after the whole ones before it were stored.</summary>
+    /// <summary>
+    /// Replaces the map's entries. A broken record throws, after the whole ones before it were stored.
+    /// </summary>
     public static void Load(Dictionary<string, object> map, Stream stream)
     {
         map.Clear();

@@ -7,7 +7,9 @@ public sealed record LeaderboardScore(int Context, DateTime Date, LeaderboardPla
 
 public sealed record Leaderboard(DateTime StartDate, DateTime NextStartDate, LeaderboardScore[] Scores);
 
-/// <summary>A platform's leaderboards. A callback may come at once, later or never, and gets null after a failure.</summary>
+/// <summary>
+/// A platform's leaderboards. A callback may come at once, later or never, and gets null after a failure.
+/// </summary>
 public interface ILeaderboardProvider
 {
     void SubmitScore(int score, int context);

@@ -3,7 +3,9 @@ using Ostrevan.LinkXML;
 
 namespace Ostrevan;
 
-/// <summary>The root settings asset: code reaches every other settings asset and application event through it.</summary>
+/// <summary>
+/// The root settings asset: code reaches every other settings asset and application event through it.
+/// </summary>
 public sealed partial class AppSettings : InspectorPropertiesScriptable
 {
     public CrowdSettings Crowd = null!;

@@ -17,7 +17,9 @@ public sealed class ToggleEvents : Behaviour
     [Serialized] private bool _saveInPreferences;
     [Serialized] private string _key = "isOn";
 
-    /// <summary>Whether the preference's key ends in <see cref="_keyGuid"/>; nothing is kept while that is empty.</summary>
+    /// <summary>
+    /// Whether the preference's key ends in <see cref="_keyGuid"/>; nothing is kept while that is empty.
+    /// </summary>
     [Serialized] private bool _addGuid = true;
 
     [Serialized] private SerializableGuid _keyGuid;

@@ -56,8 +56,11 @@ public sealed class AppConfig : AppJsonConfig<AppConfig>
     }
 
     /// <summary>Leaves the input actions named "Debug: …" working.</summary>
-    public bool KeepDebugInputActions { get => _keepDebugInputActions; set =>
-        Change(ref _keepDebugInputActions, value); }
+    public bool KeepDebugInputActions
+    {
+        get => _keepDebugInputActions;
+        set => Change(ref _keepDebugInputActions, value);
+    }
 
     public bool AlwaysAllowLimitedCalls
     {
@@ -68,8 +71,11 @@ public sealed class AppConfig : AppJsonConfig<AppConfig>
     public CutScenesMode CutScenesMode { get => _cutScenesMode; set => Change(ref _cutScenesMode, value); }
 
     /// <summary>Progress is raised to this at every start; a negative number sets it back to 0.</summary>
-    public int StartupMinimalProgress { get => _startupMinimalProgress; set =>
-        Change(ref _startupMinimalProgress, value); }
+    public int StartupMinimalProgress
+    {
+        get => _startupMinimalProgress;
+        set => Change(ref _startupMinimalProgress, value);
+    }
 
     /// <summary>Catalog keys that are instantiated when the application object starts.</summary>
     public string[] StartupTemplates

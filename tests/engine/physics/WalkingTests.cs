@@ -192,7 +192,8 @@ public sealed class WalkingTests
     [WorldFact]
     public void APackedCrowdKeepsMovingWithoutAllocating()
     {
-        using var world = Rig.World();
+        // Walkers that collide, unlike runners in the game's own layer matrix.
+        using var world = Rig.World(("engine/physics", "asset: PhysicsSettings"));
         Rig.Sheet(4, 200, (x, z) => new Vector3(x * 6f - 12f, 0f, z * 4f - 10f));
         for (int i = 0; i < 4000; i++)
             Rig.Box(new Vector3(i % 2 * 28f - 14f, 2f, i * 0.2f), Vector3.One, "Obstacle");

@@ -137,6 +137,24 @@ public sealed class MenuTests
     }
 
     [WorldFact]
+    public void AHintStaysHiddenInAHardcoreReplay()
+    {
+        using var street = new TestStreet("Hint: { template: play/hint, term: Hints/Steer, position: [0, 0, 40] }");
+        var (world, levels) = (street.World, Launched.Levels);
+        levels.GetLevelSettings(0).UpdateStatus(LevelStatus.Hardcore);
+        levels.PlayingLevel = LevelController.NothingLoaded;
+        world.RunUntil(() => Scenes.Loaded.Count == 1);
+        levels.PlayingLevel = 0;
+        world.RunUntil(() => Game.Instance?.Crowd.IsPlaced == true);
+        Assert.True(levels.IsHardcoreLevel);
+
+        var text = world.Find<Label>("Hint/Screen/Card/Text");
+        street.RunTo(50);
+        Assert.True(world.Find<SceneObject>("Hint").IsObjectActive);
+        Assert.False(text.IsLive);
+    }
+
+    [WorldFact]
     public void OnScreenButtonsFollowEachFingerByItself()
     {
         using var street = new TestStreet();

@@ -101,6 +101,42 @@ public sealed class AnimatorTests
     }
 
     [WorldFact]
+    public void A_condition_that_leads_to_the_enclosing_group_chooses_afresh_and_never_restarts_the_same_state()
+    {
+        using var world = TestWorld.WithScene("""
+            Face:
+              components:
+                - Animator:
+                    Graph:
+                      Parameters: { Mood: 1 }
+                      Layers:
+                        Main:
+                          States:
+                            Moods:
+                              States:
+                                Calm:
+                                  When: Mood < 1.5
+                                  OnEnter: { Call: Note, Text: calm }
+                                  Transitions: { To: Moods, When: Mood > 1.5, Fade: 0 }
+                                Cross:
+                                  OnEnter: { Call: Note, Text: cross }
+                                  Transitions: { To: Moods, When: Mood < 1.5, Fade: 0 }
+                - AnimationNotes
+            """);
+        var (animator, notes) = (world.Find<Animator>("Face"), world.Find<AnimationNotes>("Face").Notes);
+        world.Run(3);
+        Assert.Equal("Calm", animator.CurrentState());
+
+        animator.SetFloat("Mood", 2f);
+        world.Run(3);
+        Assert.Equal("Cross", animator.CurrentState());
+        animator.SetFloat("Mood", 1f);
+        world.Run(3);
+        Assert.Equal("Calm", animator.CurrentState());
+        Assert.Equal(["calm", "cross", "calm"], notes);
+    }
+
+    [WorldFact]
     public void Loops_travel_and_send_events_by_their_own_clocks()
     {
         using var world = TestWorld.WithScene(

@@ -85,11 +85,22 @@ internal sealed class LayerPlayer(Animator animator, AnimationGraph graph, int i
         foreach (var transition in state.Transitions)
         {
             if (transition.Target is { } target && (transition.After <= 0f || Passes >= transition.After)
-                && AllHold(transition.When) && (transition.IsMomentary || !Current!.IsWithin(target)))
+                && AllHold(transition.When) && (transition.IsMomentary || Settle(target) != Current))
                 return transition;
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// The state that entering this one ends in. A condition may send the layer to a group around its own state, for
+    /// the group to choose afresh, but not back into the state that it is in.
+    /// </summary>
+    private AnimationState Settle(AnimationState state)
+    {
+        while (state is { States.Items: not [] })
+            state = ChooseStart(state.States.Items);
+        return state;
     }
 
     private void Take(AnimationTransition transition, List<AnimationEvent> events)

@@ -25,6 +25,17 @@ public sealed class CampaignCommandTests
         Assert.Equal(2, SavedGame.Read(data.Path)[LevelController.ProgressKey]);
     }
 
+    [Fact]
+    public void AFreshGameIsPlayedThroughTheWholeStoryToEndlessMode()
+    {
+        using var data = new TemporaryFolder();
+
+        var result = PlaytestTool.Run("campaign", "--data", data.Path);
+
+        Assert.Equal((0, 21), ((int)result["startProgress"]!, (int)result["progress"]!));
+        Assert.Equal(21, SavedGame.Read(data.Path)[LevelController.ProgressKey]);
+    }
+
     private static string Level(string middle) => $$"""
         scene:
           Level:

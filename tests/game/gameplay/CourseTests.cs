@@ -146,6 +146,8 @@ public sealed class CourseTests
         using var world = new TestWorld();
         var levels = ContentLibrary.Load<LevelController>("settings/levels")!;
         int count = ContentLibrary.KeysUnder("levels").Count();
+        var secrets = Enumerable.Range(0, count).Sum(level => levels.GetLevelSettings(level).Goal.BigCollectableCount);
+        Assert.Equal(17, secrets);
         Assert.All(Enumerable.Range(0, count).Select(levels.GetLevelSettings), level =>
         {
             var placed = ContentLibrary.BuildScene($"levels/{level.LevelNumber:00}")

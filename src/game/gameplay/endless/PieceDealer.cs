@@ -106,7 +106,7 @@ public sealed class PieceDealer : Behaviour, IFrameStep
         _openingLength = Opening.Length;
         foreach (var shown in OpeningShown)
             shown.Active = true;
-        crowd.SetMainPath(Opening);
+        Follow(crowd, Opening);
         _enteredWith = crowd.Runners.Count;
         _newRun.Invoke();
         _distance.Invoke(0f);
@@ -116,7 +116,7 @@ public sealed class PieceDealer : Behaviour, IFrameStep
     private void Enter(Crowd crowd, int index)
     {
         _on = index;
-        crowd.SetMainPath(_dealt[index].Path);
+        Follow(crowd, _dealt[index].Path);
         if (crowd.Runners.Count >= _enteredWith)
             _clean.Invoke();
         _enteredWith = crowd.Runners.Count;
@@ -130,6 +130,13 @@ public sealed class PieceDealer : Behaviour, IFrameStep
         while (_on > Behind)
             TakeAway(crowd, 0);
         FillAhead();
+    }
+
+    /// <summary>The crowd's guide through bends goes with the main path.</summary>
+    private static void Follow(Crowd crowd, SmoothPath path)
+    {
+        crowd.SetMainPath(path);
+        crowd.SetRunningAssistantPath(path);
     }
 
     private void FillAhead()

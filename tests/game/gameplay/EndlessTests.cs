@@ -46,6 +46,7 @@ public sealed class EndlessTests
         var dealer = Scenes.Find<PieceDealer>()!;
         var opening = world.Find("Level/Exit").Transform;
         Assert.Equal((-1, dealer.Ahead), (dealer.Current, dealer.Pieces.Count));
+        Assert.Equal($"{Crowd.Runners.Count}", ContentLibrary.Load<GameStringEvent>("events/game/RunnerAdded")!.Value);
         Assert.Equal(0f, Vector3.Distance(dealer.Pieces[0].Path.PositionAt(0f), opening.Position), 0.01f);
 
         var firstDeal = dealer.Pieces.ToArray();
@@ -61,7 +62,8 @@ public sealed class EndlessTests
         // A piece's hazards are set out at once, and let go with the piece.
         var cones = dealer.Pieces.Select(piece => piece.Entity.Transform.Find("Cones")).OfType<Transform>().ToArray();
         Assert.NotEmpty(cones);
-        Assert.All(cones, hazard => Assert.Equal(2, hazard.Children.ToArray().Count(child => child.Entity.Name == "Live")));
+        Assert.All(cones, hazard =>
+            Assert.Equal(2, hazard.Children.ToArray().Count(part => part.Entity.Name == "Live")));
         firstDeal = [];
         GC.Collect();
         GC.WaitForPendingFinalizers();

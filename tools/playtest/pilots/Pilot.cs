@@ -23,7 +23,7 @@ internal abstract class Pilot
 
     public Route Route { get; set; } = new();
 
-    /// <summary>For a course of pieces: the route that goes with the main path, in place of <see cref="Route"/>.</summary>
+    /// <summary>For a course of pieces: the route of the main path's piece, in place of <see cref="Route"/>.</summary>
     public Func<SmoothPath, Route>? RouteOfPath { get; set; }
 
     /// <summary>Call before each frame.</summary>

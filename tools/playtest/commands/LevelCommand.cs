@@ -55,6 +55,7 @@ internal static class LevelCommand
         {
             loadMs = Math.Max(loadMs, Enter(run, level, arguments.GetValue(Hardcore)));
             pilot?.Route = kind == PilotKind.Collector ? CoinPlanner.Plan(route) : route;
+            pilot?.RouteOfPath = isEndless ? path => Route.OfPiece(level, path) : null;
 
             var play = new LevelPlay(run, pilot, hash);
             int quarter = Run.FramesIn(isEndless ? seconds / 4 : StoryQuarter);

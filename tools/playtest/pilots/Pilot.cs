@@ -23,11 +23,16 @@ internal abstract class Pilot
 
     public Route Route { get; set; } = new();
 
+    /// <summary>For a course of pieces: the route of the main path's piece, in place of <see cref="Route"/>.</summary>
+    public Func<SmoothPath, Route>? RouteOfPath { get; set; }
+
     /// <summary>Call before each frame.</summary>
     public void Act()
     {
         if (Game.Instance?.Crowd is { Runners.Count: > 0, IsPlaced: true, SpeedMultiplier: > 0f } crowd)
         {
+            if (RouteOfPath is { } routeOf && crowd.MainPath is { } path)
+                Route = routeOf(path);
             var place = PathPlace.Of(crowd.GetCrowdPosition());
             Steer(crowd, place);
             TakeCues((place.Distance, crowd.GetSpeed()));

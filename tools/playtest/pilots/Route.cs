@@ -20,6 +20,8 @@ internal sealed class Route
     /// </summary>
     public List<Route> Secret = [];
 
+    private static readonly Dictionary<(int Level, string Piece), Route> Pieces = [];
+
     /// <summary>The routes are read from the source tree, so that changing one needs no build.</summary>
     public static string Folder => Path.Combine(ContentFiles.FindDefaultFolder(), "..", "tools", "playtest", "routes");
 
@@ -28,6 +30,22 @@ internal sealed class Route
     {
         string path = Path.Combine(Folder, $"{level:00}.yaml");
         return File.Exists(path) ? Parse(File.ReadAllText(path), path) : new Route();
+    }
+
+    /// <summary>
+    /// The route of an endless level's piece that holds the path, by the piece's name: routes/NN/NAME.yaml beside the
+    /// level's own. A piece without one is run down the middle.
+    /// </summary>
+    public static Route OfPiece(int level, SmoothPath path)
+    {
+        string name = path.Transform.Parent?.Entity.Name ?? "";
+        if (!Pieces.TryGetValue((level, name), out var route))
+        {
+            string file = Path.Combine(Folder, $"{level:00}", $"{name}.yaml");
+            Pieces[(level, name)] = route = File.Exists(file) ? Parse(File.ReadAllText(file), file) : new Route();
+        }
+
+        return route;
     }
 
     public static Route Parse(string text, string name = "route") =>

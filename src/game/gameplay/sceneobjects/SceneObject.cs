@@ -148,7 +148,10 @@ public sealed class SceneObject : AppInstanceReadyBehaviour
         foreach (var cue in _events)
             cue.UpdateRandomDistance();
         RaiseDeactivate();
-        _sceneObjectManager.AddSceneObject(this);
+
+        // An endless course is dealt while it is run, and nothing calls up what is dealt: listed, it would only linger.
+        if (game.GameMode == GameMode.Story)
+            _sceneObjectManager.AddSceneObject(this);
     }
 
     private void RaiseDeactivate()

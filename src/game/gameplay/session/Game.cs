@@ -145,13 +145,15 @@ public sealed partial class Game : AppInstanceReadyBehaviour
         Score.UpdateUIBigCollectables();
     }
 
-    /// <summary>Runners brought home in earlier runs count toward the goal too.</summary>
+    /// <summary>Runners brought home in earlier runs count toward the goal too. An endless run has no goal.</summary>
     private void ShowRunnersCount(int count)
     {
         if (Levels.PlayingLevelSettings is not { } level)
             return;
 
-        string text = $"{count + level.Persistent.Saved.CollectedRunnerCount}/{level.Goal.CollectedRunnerCount}";
+        string text = GameMode == GameMode.Endless
+            ? $"{count}"
+            : $"{count + level.Persistent.Saved.CollectedRunnerCount}/{level.Goal.CollectedRunnerCount}";
         (count < _runnersCount ? _settings.RunnerRemoved : _settings.RunnerAdded).Raise(text);
     }
 }

@@ -1,0 +1,101 @@
+using System.Runtime.CompilerServices;
+using Ostrevan.Tests.Shell;
+
+namespace Ostrevan.Tests.Gameplay;
+
+public sealed class EndlessTests
+{
+    /// <summary>Plain streets without hazards, so that a crowd left alone runs on and on.</summary>
+    private const string Level = """
+        scene:
+          Level:
+            template: level
+            joins: true
+            course: [street: { length: 60, width: 18, surface: road, sides: old-town }]
+          Course:
+            components:
+              - PieceDealer:
+                  Opening: Level/Path
+                  OpeningShown: [Level/Ground]
+                  Districts: [{ Pieces: [Deck/Short, Deck/Long], Left: Deck/Left, Right: Deck/Right }]
+                  _speed: [events/crowd/SpeedMultiplier.Raise]
+            children:
+              Deck:
+                active: false
+                children:
+                  Short:
+                    joins: true
+                    course: [street: { length: 90 }]
+                    children: { Cones: { template: hazards/props/cones, position: [7, 0, 45] } }
+                  Long:
+                    joins: true
+                    course: [street: { length: 130 }]
+                    children: { Cones: { template: hazards/props/cones, position: [7, 0, 65] } }
+                  Left: { joins: true, course: [street: { length: 100, turn: -90 }] }
+                  Right: { joins: true, course: [street: { length: 100, turn: 90 }] }
+        """;
+
+    [WorldFact]
+    public void PiecesAreDealtAheadClearedBehindAndDealtAfreshForAnotherRun()
+    {
+        using var data = new TemporaryFolder();
+        SavedGame.Write(data.Path, 21);
+        using var world = Launched.Game(data.Path, "", ("levels/21", Level));
+        Launched.Levels.PlayingLevel = 21;
+        world.RunUntil(() => Scenes.Find<PieceDealer>() is { Pieces.Count: > 0 } && Crowd.IsPlaced, 60f);
+        var dealer = Scenes.Find<PieceDealer>()!;
+        var opening = world.Find("Level/Exit").Transform;
+        Assert.Equal((-1, dealer.Ahead), (dealer.Current, dealer.Pieces.Count));
+        Assert.Equal($"{Crowd.Runners.Count}", ContentLibrary.Load<GameStringEvent>("events/game/RunnerAdded")!.Value);
+        Assert.Equal(0f, Vector3.Distance(dealer.Pieces[0].Path.PositionAt(0f), opening.Position), 0.01f);
+
+        var firstDeal = dealer.Pieces.ToArray();
+        var firstCones = Weakly(firstDeal[0]);
+        world.RunUntil(() => dealer.Current >= 0 && dealer.Pieces[dealer.Current].Number == 3, 90f);
+        Assert.Same(dealer.Pieces[dealer.Current].Path, Crowd.MainPath);
+        Assert.Equal(dealer.Behind + 1 + dealer.Ahead, dealer.Pieces.Count);
+        Assert.Equal(dealer.Pieces.Count, world.Find("Course").Transform.ChildCount - 1);
+        Assert.Equal((dealer.Behind, 3 - dealer.Behind), (dealer.Current, dealer.Pieces[0].Number));
+        Assert.All(firstDeal[..(3 - dealer.Behind)], piece => Assert.False(piece.Entity.Exists()));
+        Assert.False(world.Find("Level/Ground").Active);
+
+        // A piece's hazards are set out at once, and let go with the piece.
+        var cones = dealer.Pieces.Select(piece => piece.Entity.Transform.Find("Cones")).OfType<Transform>().ToArray();
+        Assert.NotEmpty(cones);
+        Assert.All(cones, hazard =>
+            Assert.Equal(2, hazard.Children.ToArray().Count(part => part.Entity.Name == "Live")));
+        firstDeal = [];
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(firstCones.IsAlive);
+        foreach (var (before, after) in dealer.Pieces.Zip(dealer.Pieces.Skip(1)))
+        {
+            Assert.Equal(0f, Vector3.Distance(after.Path.PositionAt(0f), before.Exit.Position), 0.01f);
+            Assert.Equal(before.Start + before.Length, after.Start, 0.01f);
+        }
+
+        // Each piece entered has made the crowd faster.
+        var current = dealer.Pieces[dealer.Current];
+        Assert.Equal(1f + 4 * dealer.SpeedStep, Crowd.SpeedMultiplier, 0.001f);
+
+        int dealt = dealer.DealtCount;
+        Launched.Levels.RestartLevelAfterGameOver();
+        world.Run(2);
+        Assert.Equal(
+            (-1, dealer.Ahead, dealt + dealer.Ahead), (dealer.Current, dealer.Pieces.Count, dealer.DealtCount));
+        Assert.False(current.Entity.Exists());
+        Assert.Equal(0f, Vector3.Distance(dealer.Pieces[0].Path.PositionAt(0f), opening.Position), 0.01f);
+        Assert.True(world.Find("Level/Ground").Active);
+        Assert.Same(world.Find("Level/Path").Require<SmoothPath>(), Crowd.MainPath);
+        Assert.Equal(0, dealer.Pieces[0].Number);
+        world.RunUntil(() => Crowd.SpeedMultiplier >= 0.999f || dealer.Current >= 0, 20f);
+        Assert.Equal((-1, 1f), (dealer.Current, MathF.Round(Crowd.SpeedMultiplier, 3)));
+    }
+
+    private static Crowd Crowd => Game.Instance!.Crowd;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Weakly(PieceDealer.Dealt piece) =>
+        new(piece.Entity.Transform.Find("Cones")!.Entity.Require<SceneObject>());
+}

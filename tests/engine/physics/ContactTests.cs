@@ -105,6 +105,11 @@ public sealed class ContactTests
         Assert.Equal([far, sheet], found[..Physics.OverlapSphere(Vector3.Down * 7f, 1.1f, found, LayerMask.All)]);
         Rig.AssertNear(new Vector3(1f, -8f, 0.5f), far.ClosestPoint(new Vector3(5f, 0f, 0.5f)), 0.001f);
         Rig.AssertNear(new Vector3(1f, -6f, 0.5f), sheet.ClosestPoint(new Vector3(5f, 0f, 0.5f)), 0.001f);
+
+        near.Entity.Layer = Layers.IndexOf("Ground");
+        Assert.Equal(
+            [(near, 3.5f), (sheet, 6f), (far, 8f)], Taken(Physics.RaycastAll(down, hits, 99f, Rig.Ground)));
+        Assert.Equal([(zone, 0.5f)], Taken(Physics.RaycastAll(down, hits, 99f, ~Rig.Ground)));
     }
 
     private sealed class Witness : Behaviour, ICollisionBegin, ICollisionEnd, ITriggerEnter, ITriggerStay, ITriggerExit

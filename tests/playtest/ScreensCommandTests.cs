@@ -15,3 +15,30 @@ public sealed class ScreensCommandTests
             (0, 0, 0), ((int)result["missingTerms"]!, (int)result["missingGlyphs"]!, (int)result["overflows"]!));
     }
 }
+
+/// <summary>A class of its own, so that it runs beside the one above.</summary>
+public sealed class TranslatedScreensTests
+{
+    [Theory]
+    [InlineData("fr")]
+    [InlineData("it")]
+    [InlineData("de")]
+    [InlineData("pt")]
+    [InlineData("es")]
+    [InlineData("ru")]
+    [InlineData("tr")]
+    [InlineData("nl")]
+    [InlineData("ja")]
+    [InlineData("zh-CN")]
+    [InlineData("zh-TW")]
+    [InlineData("ko")]
+    [InlineData("ar")]
+    public void EveryScreenHasItsWordsInEveryLanguage(string language)
+    {
+        var result = PlaytestTool.Run("screens", "--language", language);
+
+        Assert.Contains("results", result["screens"]!.AsArray().GetValues<string>());
+        Assert.Equal(
+            (0, 0, 0), ((int)result["missingTerms"]!, (int)result["missingGlyphs"]!, (int)result["overflows"]!));
+    }
+}

@@ -26,6 +26,18 @@ public sealed class PilotTests
         Assert.Equal(0f, Centre.X, 0.5f);
     }
 
+    [WorldFact]
+    public void TheCollectorDoesNotJumpForACoinOverAFloorThatKills()
+    {
+        using var street = new TestStreet($$"""
+            {{Block("Ground", "[0, -1, 40]", "[40, 2, 80]", "Ground")}}
+            {{Block("Beyond", "[0, -1, 400]", "[40, 2, 500]", "Ground")}}
+            Pit: { layer: Ground, position: [0, -4, 115], components: [BoxCollider: { Size: [40, 2, 70] }, DeadZone] }
+            Over: { template: play/coin, index: 0, position: [0, 0, 115] }
+            """);
+        Assert.Empty(CoinPlanner.Plan(new Route()).Jump);
+    }
+
     [WorldTheory]
     [InlineData(false)]
     [InlineData(true)]

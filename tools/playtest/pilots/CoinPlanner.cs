@@ -88,9 +88,24 @@ internal static class CoinPlanner
         {
             var centre = pickup.Transform.TransformPoint(pickup.Entity.Get<SphereCollider>()?.Center ?? default);
             var down = new Ray(centre, -pickup.Transform.Up);
-            var layers = AppSettings.Instance.Runner.GroundLayers;
-            bool hasGround = Physics.Raycast(down, out var ground, HighestJumped, layers);
-            return new Pickup(PathPlace.Of(centre), hasGround ? ground.Distance : HighestJumped);
+            var hits = new RayHit[8];
+            int count = Physics.RaycastAll(down, hits, HighestJumped, AppSettings.Instance.Runner.GroundLayers);
+            return new Pickup(PathPlace.Of(centre), HeightOver(hits.AsSpan(0, count)));
+        }
+
+        /// <summary>
+        /// A floor that kills is no ground to jump from: what lies over it is taken from a float or in a jump of the
+        /// route's own, and a float may not be there yet when the run is planned.
+        /// </summary>
+        private static float HeightOver(ReadOnlySpan<RayHit> hits)
+        {
+            foreach (var hit in hits)
+            {
+                if (hit.Collider.Entity.Get<DeadZone>() is null)
+                    return hit.Distance;
+            }
+
+            return HighestJumped;
         }
 
         /// <summary>The point nearest to the route's line from which it is taken.</summary>

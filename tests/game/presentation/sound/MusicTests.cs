@@ -80,6 +80,43 @@ public sealed class MusicTests
     }
 
     [WorldFact]
+    public void ABossSwellsWithTheDrumsOfItsMusicOnTopOfItsOwnScale()
+    {
+        using var street = new TestStreet("Boss: { components: [MusicPulse: { _event: events/music/BossPulse }] }");
+        var (world, boss) = (street.World, street.World.Find("Boss").Transform);
+        street.RunTo(20f);
+        Assert.Equal(1f, Sizes(1f).Max());
+
+        var theme = Audio.CreateInstance(Sounds.Chapter1Boss);
+        theme.Start();
+        Audio.SetParameter(Sounds.BossRap, (int)BossRap.Main);
+        boss.LocalScale = new Vector3(2f);
+        float[] sizes = Sizes(3f)[^HeadlessHost.FramesPerSecond..];
+        Assert.InRange(sizes.Max() / 2f, 1.02f, 1.15f);
+        Assert.True((sizes.Max() - sizes.Min()) / 2f > 0.01f, "It swells but does not beat.");
+
+        // Without its music the boss comes back to the scale it has of its own.
+        theme.Stop(fadeOut: false);
+        Assert.Equal(2f, Sizes(2f)[^1], 3);
+
+        // Only what is listened to is mixed, and so metered.
+        float[] Sizes(float seconds)
+        {
+            Action<ReadOnlySpan<Vector2>> ears = _ => { };
+            Audio.Rendered += ears;
+            float[] sizes = new float[(int)(seconds * HeadlessHost.FramesPerSecond)];
+            for (int frame = 0; frame < sizes.Length; frame++)
+            {
+                world.Run();
+                sizes[frame] = boss.LocalScale.X;
+            }
+
+            Audio.Rendered -= ears;
+            return sizes;
+        }
+    }
+
+    [WorldFact]
     public void ARollingSoundOutlastsABumpButNotItsObject()
     {
         using var world = Ready("Ball: { components: [RollSound: { _minSpeed: 0 }] }");

@@ -51,6 +51,20 @@ internal sealed partial class Proxy
         return nearest;
     }
 
+    /// <summary>Whether <see cref="Raycast"/> would find a hit.</summary>
+    public bool IsHitBy(Ray ray, float distance)
+    {
+        using var pieces = ScratchList<Piece>.Rent();
+        CollectPieces(RayProbe.Reach(ray, distance), pieces.Items);
+        foreach (var piece in pieces.Items)
+        {
+            if (RayProbe.Hits(ray, piece.Shape, out float along, out _) && along <= distance)
+                return true;
+        }
+
+        return false;
+    }
+
     public RayHit? Cast(in Convex shape, Vector3 travel, Bounds reach)
     {
         using var pieces = ScratchList<Piece>.Rent();

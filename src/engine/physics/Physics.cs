@@ -28,6 +28,27 @@ public static class Physics
         return RaycastAll(ray, new Span<RayHit>(ref hit), distance, layers, hitTriggers) > 0;
     }
 
+    /// <summary>
+    /// Whether <see cref="Raycast(Ray, out RayHit, float, LayerMask, bool)"/> would find anything. It stops at the
+    /// first hit, so it costs less than finding the nearest.
+    /// </summary>
+    public static bool CheckRay(Ray ray, float distance, LayerMask layers, bool hitTriggers = true)
+    {
+        if (ray.Direction == default)
+            return false;
+
+        distance = MathF.Min(distance, Farthest);
+        using var nearby = ScratchList<Proxy>.Rent();
+        Find(RayProbe.Reach(ray, distance), layers, hitTriggers, nearby.Items);
+        foreach (var proxy in nearby.Items)
+        {
+            if (proxy.IsHitBy(ray, distance))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The same, for every layer and any distance.</summary>
     public static bool Raycast(Ray ray, out RayHit hit) => Raycast(ray, out hit, Farthest, LayerMask.All);
 

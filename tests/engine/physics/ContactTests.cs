@@ -99,12 +99,30 @@ public sealed class ContactTests
             [(sheet, 6f), (far, 8f)], Taken(Physics.RaycastAll(down, hits, float.PositiveInfinity, Rig.Ground)));
         Assert.False(Physics.Raycast(down, out _, 3f, LayerMask.All, hitTriggers: false));
         Assert.False(Physics.Raycast(new Ray(Vector3.Down * 9f, Vector3.Up), out _, 99f, Rig.Ground));
+        var aside = new Ray(Vector3.Right * 3f, Vector3.Down);
+        (Ray, float, LayerMask, bool, bool)[] checks =
+        [
+            (down, 99f, LayerMask.All, true, true), (down, 3f, LayerMask.All, false, false),
+            (down, 0.4f, LayerMask.All, true, false), (down, 5.9f, Rig.Ground, true, false),
+            (down, 6.1f, Rig.Ground, true, true), (aside, 99f, Rig.Ground, true, false),
+        ];
+        foreach (var (ray, distance, layers, triggers, hit) in checks)
+        {
+            Assert.Equal(hit, Physics.Raycast(ray, out _, distance, layers, triggers));
+            Assert.Equal(hit, Physics.CheckRay(ray, distance, layers, triggers));
+        }
+
         Assert.Equal(
             [(zone, 0f), (near, 2f), (sheet, 4.5f)],
             Taken(Physics.CapsuleCastAll(default, Vector3.Down, 0.5f, Vector3.Down, hits, 5f, LayerMask.All)));
         Assert.Equal([far, sheet], found[..Physics.OverlapSphere(Vector3.Down * 7f, 1.1f, found, LayerMask.All)]);
         Rig.AssertNear(new Vector3(1f, -8f, 0.5f), far.ClosestPoint(new Vector3(5f, 0f, 0.5f)), 0.001f);
         Rig.AssertNear(new Vector3(1f, -6f, 0.5f), sheet.ClosestPoint(new Vector3(5f, 0f, 0.5f)), 0.001f);
+
+        near.Entity.Layer = Layers.IndexOf("Ground");
+        Assert.Equal(
+            [(near, 3.5f), (sheet, 6f), (far, 8f)], Taken(Physics.RaycastAll(down, hits, 99f, Rig.Ground)));
+        Assert.Equal([(zone, 0.5f)], Taken(Physics.RaycastAll(down, hits, 99f, ~Rig.Ground)));
     }
 
     private sealed class Witness : Behaviour, ICollisionBegin, ICollisionEnd, ITriggerEnter, ITriggerStay, ITriggerExit

@@ -17,7 +17,7 @@ public sealed class Walker : Behaviour, IPhysicsStep, ICollisionBegin, ICollisio
     public void PhysicsStep()
     {
         var (position, up) = (Transform.Position, Transform.Up);
-        if (!Physics.Raycast(new Ray(position, -up), out _, 50f, _ground))
+        if (!Physics.CheckRay(new Ray(position, -up), 50f, _ground))
             Missteps++;
         if (Footholds == 0)
             Body.AddRelativeForce(Physics.Gravity * 6f, ForceMode.Acceleration);

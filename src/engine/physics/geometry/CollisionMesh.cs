@@ -13,19 +13,25 @@ internal sealed class CollisionMesh
     private const int HullDirections = 160;
 
     private readonly Triangle[] _triangles;
+
+    // The bounds of each triangle, worked out once: searches test them far more often than the mesh is built.
+    private readonly Bounds[] _triangleBounds;
     private readonly Vector3[] _hull;
     private readonly Vector3 _hullCenter;
 
     // Depth first: a branch is followed by its two halves, and a search that misses it goes on at Next.
-    private readonly List<(Bounds Bounds, int Start, int End, int Next)> _nodes = [];
+    private readonly Node[] _nodes;
 
     public CollisionMesh(Vector3[] positions, int[] indices)
     {
         _triangles = [.. indices.Chunk(3)
             .Select(corners => new Triangle(positions[corners[0]], positions[corners[1]], positions[corners[2]]))
             .Where(triangle => triangle.HasArea)];
+        List<Node> nodes = [];
         if (_triangles.Length > 0)
-            AddNode(0, _triangles.Length);
+            AddNode(nodes, 0, _triangles.Length);
+        _nodes = [.. nodes];
+        _triangleBounds = [.. _triangles.Select(triangle => triangle.Bounds)];
 
         Vector3[] corners = [.. Enumerable.Range(0, HullDirections)
             .Select(i => Convex.Farthest(positions, SpreadDirection(i) / Vector3.Max(Bounds.Size, new Vector3(0.01f))))
@@ -36,14 +42,17 @@ internal sealed class CollisionMesh
 
     public int TriangleCount => _triangles.Length;
 
-    public Bounds Bounds => _nodes.Count > 0 ? _nodes[0].Bounds : default;
+    public Bounds Bounds => _nodes.Length > 0 ? _nodes[0].Bounds : default;
 
     public Convex HullAt(in Matrix4x4 pose) => Convex.Hull(_hullCenter, _hull, pose);
 
-    public Convex TriangleAt(int index, in Matrix4x4 pose)
+    public Convex TriangleAt(int index, in Matrix4x4 pose) => TriangleAt(index, pose, pose.GetDeterminant() < 0f);
+
+    /// <param name="isMirrored">Whether the pose turns the mesh inside out, which swaps the triangles' windings.</param>
+    public Convex TriangleAt(int index, in Matrix4x4 pose, bool isMirrored)
     {
         var (a, b, c) = _triangles[index];
-        if (pose.GetDeterminant() < 0f)
+        if (isMirrored)
             (b, c) = (c, b);
         return Convex.Triangle(Vector3.Transform(a, pose), Vector3.Transform(b, pose), Vector3.Transform(c, pose));
     }
@@ -51,17 +60,24 @@ internal sealed class CollisionMesh
     /// <summary>Adds the triangles whose bounds reach into an area of the mesh's own space.</summary>
     public void Find(Bounds area, List<int> triangles)
     {
-        for (int place = 0; place < _nodes.Count;)
+        var nodes = _nodes.AsSpan();
+        var bounds = _triangleBounds.AsSpan();
+        for (int place = 0; place < nodes.Length;)
         {
-            var (bounds, start, end, next) = _nodes[place];
-            bool reaches = bounds.Intersects(area);
-            place = reaches ? place + 1 : next;
-            if (!reaches || end - start > LeafSize)
+            ref readonly var node = ref nodes[place];
+            if (!node.Bounds.Intersects(area))
+            {
+                place = node.Next;
+                continue;
+            }
+
+            place++;
+            if (node.End - node.Start > LeafSize)
                 continue;
 
-            for (int i = start; i < end; i++)
+            for (int i = node.Start; i < node.End; i++)
             {
-                if (_triangles[i].Bounds.Intersects(area))
+                if (bounds[i].Intersects(area))
                     triangles.Add(i);
             }
         }
@@ -77,25 +93,27 @@ internal sealed class CollisionMesh
         return new Vector3(cos * width, height, sin * width);
     }
 
-    private void AddNode(int start, int end)
+    private void AddNode(List<Node> nodes, int start, int end)
     {
         var bounds = _triangles[start].Bounds;
         for (int i = start + 1; i < end; i++)
             bounds = bounds.Including(_triangles[i].Bounds);
 
-        int place = _nodes.Count;
-        _nodes.Add(default);
+        int place = nodes.Count;
+        nodes.Add(default);
         if (end - start > LeafSize)
         {
             var size = bounds.Size;
             int axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
             _triangles.AsSpan(start..end).Sort((a, b) => a.Sum[axis].CompareTo(b.Sum[axis]));
-            AddNode(start, (start + end) / 2);
-            AddNode((start + end) / 2, end);
+            AddNode(nodes, start, (start + end) / 2);
+            AddNode(nodes, (start + end) / 2, end);
         }
 
-        _nodes[place] = (bounds, start, end, _nodes.Count);
+        nodes[place] = new Node(bounds, start, end, nodes.Count);
     }
+
+    private readonly record struct Node(Bounds Bounds, int Start, int End, int Next);
 
     private readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C)
     {

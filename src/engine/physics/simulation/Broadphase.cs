@@ -6,8 +6,9 @@ namespace Ostrevan.Engine;
 /// <summary>Knows where every enabled collider is, and which of them have moved.</summary>
 internal static class Broadphase
 {
-    // The tree only answers queries, so it is told to keep no pairs.
-    private static readonly DynamicTree Tree = new(static (_, _) => false);
+    // A tree for each layer, so that a query skips whole layers that it does not ask for: a ray down to the ground
+    // need not wade through the crowd around it. The trees only answer queries, so they are told to keep no pairs.
+    private static readonly DynamicTree?[] Trees = new DynamicTree?[32];
     private static readonly List<IDynamicTreeProxy> Found = [];
     private static readonly List<Proxy> Stale = [];
 
@@ -31,7 +32,7 @@ internal static class Broadphase
     public static void Remove(Proxy proxy)
     {
         if (proxy.IsInTree)
-            Tree.RemoveProxy(proxy);
+            Trees[proxy.TreeLayer]!.RemoveProxy(proxy);
         proxy.IsInTree = false;
     }
 
@@ -52,7 +53,13 @@ internal static class Broadphase
     /// </summary>
     public static void Find(Bounds area, LayerMask layers, bool withTriggers, List<Proxy> results)
     {
-        Tree.Query(Found, new JBoundingBox(area.Min, area.Max));
+        var box = new JBoundingBox(area.Min, area.Max);
+        for (int layer = 0; layer < Trees.Length; layer++)
+        {
+            if (layers.Contains(layer) && Trees[layer] is { } tree)
+                tree.Query(Found, box);
+        }
+
         foreach (var found in Found)
         {
             var proxy = (Proxy)found;
@@ -75,13 +82,19 @@ internal static class Broadphase
         }
 
         Stir(proxy);
+        if (proxy.IsInTree && proxy.TreeLayer != proxy.Layer)
+            Remove(proxy);
         if (!proxy.Outgrow())
             return;
 
         if (proxy.IsInTree)
-            Tree.Update(proxy);
-        else
-            Tree.AddProxy(proxy, active: false);
+        {
+            Trees[proxy.TreeLayer]!.Update(proxy);
+            return;
+        }
+
+        proxy.TreeLayer = proxy.Layer;
+        (Trees[proxy.TreeLayer] ??= new DynamicTree(static (_, _) => false)).AddProxy(proxy, active: false);
         proxy.IsInTree = true;
     }
 }

@@ -2,6 +2,12 @@ namespace Ostrevan.Engine;
 
 internal sealed partial class Proxy
 {
+    // A mesh's pose back to its own space, kept while its transform stays where it is: most meshes never move.
+    private Matrix4x4 _inverse;
+    private int _inverseVersion;
+    private bool _hasInverse;
+    private bool _isMirrored;
+
     /// <summary>Adds the convex pieces that may reach into an area: the shape itself, or triangles of a mesh.</summary>
     public void CollectPieces(Bounds area, List<Piece> pieces)
     {
@@ -12,10 +18,19 @@ internal sealed partial class Proxy
         }
 
         var transform = Collider.Transform;
+        if (_inverseVersion != transform.Version || !_hasInverse)
+        {
+            _inverse = transform.WorldToLocal;
+            _isMirrored = transform.LocalToWorld.GetDeterminant() < 0f;
+            _inverseVersion = transform.Version;
+            _hasInverse = true;
+        }
+
         using var triangles = ScratchList<int>.Rent();
-        _mesh!.Find(area.Transformed(transform.WorldToLocal), triangles.Items);
+        _mesh!.Find(area.Transformed(_inverse), triangles.Items);
+        ref readonly var pose = ref transform.LocalToWorld;
         foreach (int index in triangles.Items)
-            pieces.Add(new Piece(this, Id + 1 + (ulong)index, _mesh.TriangleAt(index, transform.LocalToWorld)));
+            pieces.Add(new Piece(this, Id + 1 + (ulong)index, _mesh.TriangleAt(index, pose, _isMirrored)));
     }
 
     public RayHit? Raycast(Ray ray, float distance)
@@ -34,6 +49,20 @@ internal sealed partial class Proxy
         }
 
         return nearest;
+    }
+
+    /// <summary>Whether <see cref="Raycast"/> would find a hit.</summary>
+    public bool IsHitBy(Ray ray, float distance)
+    {
+        using var pieces = ScratchList<Piece>.Rent();
+        CollectPieces(RayProbe.Reach(ray, distance), pieces.Items);
+        foreach (var piece in pieces.Items)
+        {
+            if (RayProbe.Hits(ray, piece.Shape, out float along, out _) && along <= distance)
+                return true;
+        }
+
+        return false;
     }
 
     public RayHit? Cast(in Convex shape, Vector3 travel, Bounds reach)

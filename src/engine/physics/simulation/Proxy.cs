@@ -55,6 +55,9 @@ internal sealed partial class Proxy : IDynamicTreeProxy, ITransformWatcher
     public bool IsStale { get; set; }
     public bool IsStirred { get; set; }
     public bool IsInTree { get; set; }
+
+    /// <summary>The layer whose tree holds it; a change of layer moves it at the next sync.</summary>
+    public int TreeLayer { get; set; }
     public bool IsRemoved { get; private set; }
 
     /// <summary>The last physics step in which its contacts were looked for.</summary>

@@ -97,7 +97,7 @@ public sealed partial class Crowd
         for (int i = Runners.Count - 1; i >= 0; i--)
         {
             var down = new Ray(Runners[i].Target.Position, Vector3.Down);
-            if (!Physics.Raycast(down, out _, _settings.UndergroundCheckDistance, _settings.UndergroundCheckLayers))
+            if (!Physics.CheckRay(down, _settings.UndergroundCheckDistance, _settings.UndergroundCheckLayers))
                 Runners[i].Die();
         }
     }

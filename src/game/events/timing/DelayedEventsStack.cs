@@ -3,10 +3,10 @@ namespace Ostrevan;
 /// <summary>A small timeline: fires each of its entries after that entry's delay from <see cref="Play"/>.</summary>
 public sealed class DelayedEventsStack : ManagedAnyUpdateBehaviour
 {
-    private static readonly Comparer<TimeItem> TimeItemComparer =
+    private static readonly Comparer<TimeItem> _timeItemComparer =
         Comparer<TimeItem>.Create(static (a, b) => a.Time.CompareTo(b.Time));
 
-    private static readonly Comparer<FramesItem> FramesItemComparer =
+    private static readonly Comparer<FramesItem> _framesItemComparer =
         Comparer<FramesItem>.Create(static (a, b) => a.Frames.CompareTo(b.Frames));
 
     [Serialized] private Event[] _events = [];
@@ -36,8 +36,8 @@ public sealed class DelayedEventsStack : ManagedAnyUpdateBehaviour
         for (int i = 0; i < _events.Length && !_isStopScheduled; i++)
             Schedule(_events[i]);
 
-        ArrayExt.InsertionSort(_framesQueue, 0, _framesQueueCount, FramesItemComparer);
-        ArrayExt.InsertionSort(_timeQueue, 0, _timeQueueCount, TimeItemComparer);
+        ArrayExt.InsertionSort(_framesQueue, 0, _framesQueueCount, _framesItemComparer);
+        ArrayExt.InsertionSort(_timeQueue, 0, _timeQueueCount, _timeItemComparer);
         Resume();
     }
 

@@ -51,7 +51,8 @@ public sealed partial class CurveTween
         [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(Transform))]
         public bool IsValid => _wasSetAtStart && Transform.Exists();
 
-        internal void InitializeTransformValues(ChannelParameters parameters, float startTime, float amplitudeMultiplier)
+        internal void InitializeTransformValues(
+            ChannelParameters parameters, float startTime, float amplitudeMultiplier)
         {
             _wasSetAtStart = Transform.Exists();
             if (!IsValid)

@@ -18,7 +18,8 @@ public sealed class TransformComparableWrapper
         _indicesStack.Clear();
         for (var step = transform; step is not null; step = step.Parent)
             _indicesStack.Push(step.SiblingIndex);
-        _indicesStack.Push(transform.Entity.Scene is { IsValid: true } scene ? scene.Handle : transform.Root.InstanceId);
+        var scene = transform.Entity.Scene;
+        _indicesStack.Push(scene is { IsValid: true } ? scene.Handle : transform.Root.InstanceId);
         _nodeIndices = [.. _indicesStack];
     }
 

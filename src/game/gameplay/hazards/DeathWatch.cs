@@ -34,7 +34,8 @@ internal sealed class DeathWatch(Action died) : IManagedUpdate
         for (int i = _framesCountToDetectDeath.Count - 1; i >= 0; i--)
         {
             var (runner, seconds) = _framesCountToDetectDeath[i];
-            _framesCountToDetectDeath[i] = new SecondsToWatch(runner, seconds - ManagedUpdateDispatcher.ScaledDeltaTime);
+            float left = seconds - ManagedUpdateDispatcher.ScaledDeltaTime;
+            _framesCountToDetectDeath[i] = new SecondsToWatch(runner, left);
             if (runner.State == RunnerState.Dead)
                 deaths++;
             if (runner.State == RunnerState.Dead || _framesCountToDetectDeath[i].Seconds <= 0f)

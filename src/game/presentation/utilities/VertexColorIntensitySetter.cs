@@ -21,5 +21,6 @@ public sealed class VertexColorIntensitySetter : DataAsset
         }
     }
 
-    protected override void WhenEnabled() => _vertexColorIntensity = Material?.GetVector(_vertexColorIntensityId).X ?? 0f;
+    protected override void WhenEnabled() =>
+        _vertexColorIntensity = Material?.GetVector(_vertexColorIntensityId).X ?? 0f;
 }

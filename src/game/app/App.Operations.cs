@@ -7,6 +7,9 @@ public sealed partial class App
     /// <summary>Only operations that have not started: none ever waits for another to finish.</summary>
     private readonly Queue<AsyncOperationItem> _asyncOperations = new();
 
+    // One end-of-frame wait serves every frame delay.
+    private static readonly Wait _waitForEndOfFrame = Wait.EndOfFrame;
+
     public void ScheduleAsyncOperation(AsyncOperationItem item)
     {
         _asyncOperations.Enqueue(item);
@@ -21,7 +24,7 @@ public sealed partial class App
     public void DelayActionNull(int nullSkipCount, Action action) => StartRoutine(After(null, nullSkipCount, action));
 
     /// <summary>After that many ends of a frame, the current frame's included; at once for none.</summary>
-    public void DelayActionFrames(int frames, Action action) => StartRoutine(After(Wait.EndOfFrame, frames, action));
+    public void DelayActionFrames(int frames, Action action) => StartRoutine(After(_waitForEndOfFrame, frames, action));
 
     public void DelayActionSeconds(float seconds, Action action) =>
         StartRoutine(After(Wait.Seconds(seconds), 1, action));

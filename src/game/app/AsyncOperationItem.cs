@@ -22,11 +22,14 @@ public abstract class AsyncOperationItem(string name)
 public sealed class AsyncOperationAction(string name, bool forceAsync, Action? action)
     : AsyncOperationItem(name), IManagedUpdate
 {
+    private readonly bool _forceAsync = forceAsync;
+    private readonly Action? _action = action;
+
     public int UpdateIndex { get; set; } = -1;
 
     public override void Execute()
     {
-        if (forceAsync)
+        if (_forceAsync)
             ManagedUpdateDispatcher.RegisterUpdate(this);
         else
             Run();
@@ -40,7 +43,7 @@ public sealed class AsyncOperationAction(string name, bool forceAsync, Action? a
 
     private void Run()
     {
-        action?.Invoke();
+        _action?.Invoke();
         NotifyCompleted();
     }
 }
@@ -48,9 +51,11 @@ public sealed class AsyncOperationAction(string name, bool forceAsync, Action? a
 /// <summary>Starts a catalog operation and is done when that is. The handle stays the caller's.</summary>
 public sealed class AsyncOperationCatalog(string name, Func<LoadHandle>? getHandle) : AsyncOperationItem(name)
 {
+    private readonly Func<LoadHandle>? _getHandle = getHandle;
+
     public override void Execute()
     {
-        if (getHandle?.Invoke() is { IsValid: true, IsDone: false } handle)
+        if (_getHandle?.Invoke() is { IsValid: true, IsDone: false } handle)
             handle.Completed += _ => NotifyCompleted();
         else
             NotifyCompleted();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ostrevan.Wiring;
 using Vorn.Wiring;
 
@@ -24,6 +25,23 @@ public sealed class SmoothingNodeTests
 
         graph.World.RunUntil(() => !filter.UpdateEnabled);
         Assert.Equal(0.3f, values.Size);
+    }
+
+    [WorldFact]
+    public void AColourIsSentAtOnceFirstThenBlendedToEachNewOneUntilItIsReached()
+    {
+        using var graph = new Graph(
+            "- SmoothColorFilter: { _interpolator: { Mode: DampedSpring, Speed: 10 }, _colorOut: [Log.Tint] }");
+        var filter = graph.Node<SmoothColorFilter>();
+        filter.ColorInput = Color.Black;
+        Assert.Equal("0,0,0,1", graph.Take());
+
+        filter.ColorInput = Color.White;
+        float red = float.Parse(graph.After(10).Split(' ')[^1].Split(',')[0], CultureInfo.InvariantCulture);
+        Assert.InRange(red, 0.1f, 0.9f);
+
+        graph.World.RunUntil(() => !filter.UpdateEnabled);
+        Assert.EndsWith(" 1,1,1,1", graph.Take());
     }
 
     [WorldFact]

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Ostrevan;
 
 /// <summary>Serves the engine's resource loads, and its shader lookup by name, from the catalog.</summary>
@@ -9,6 +11,11 @@ public sealed class CatalogsResourcesAPI : ResourceApi
     private readonly HashSet<string> _allowedResourcePaths = ["GlobalSerializationConfig"];
 
     private readonly Dictionary<Type, DynamicFunc> _loaders = [];
+    private readonly Dictionary<Type, Type> _arrayTypes = [];
+
+    // The open form of the catalog's typed load of one asset by its key.
+    private readonly MethodInfo _loadAssetMethodGeneric =
+        typeof(SyncCatalogs).GetMethod(nameof(SyncCatalogs.LoadAsset), [typeof(object)])!;
     private readonly Dictionary<string, Shader> _preloadedShaders = [];
 
     public static void Install()
@@ -48,15 +55,19 @@ public sealed class CatalogsResourcesAPI : ResourceApi
     public override EngineObject[]? LoadAll(string path, Type type) =>
         _allowedResourcePaths.Contains(path) && base.LoadAll(path, type) is [_, ..] builtIn
             ? builtIn
-            : LoadFromCatalog(path, type.MakeArrayType()) as EngineObject[];
+            : LoadFromCatalog(path, ArrayTypeOf(type)) as EngineObject[];
+
+    private Type ArrayTypeOf(Type type)
+    {
+        if (!_arrayTypes.TryGetValue(type, out var arrayType))
+            _arrayTypes[type] = arrayType = type.MakeArrayType();
+        return arrayType;
+    }
 
     private object? LoadFromCatalog(string key, Type type)
     {
         if (!_loaders.TryGetValue(type, out var loader))
-        {
-            var open = typeof(SyncCatalogs).GetMethod(nameof(SyncCatalogs.LoadAsset), [typeof(object)])!;
-            _loaders[type] = loader = DynamicFunc.Create(open.MakeGenericMethod(type));
-        }
+            _loaders[type] = loader = DynamicFunc.Create(_loadAssetMethodGeneric.MakeGenericMethod(type));
 
         return loader.Invoke(key);
     }

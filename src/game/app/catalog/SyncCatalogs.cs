@@ -3,7 +3,7 @@ namespace Ostrevan;
 /// <summary>Catalog loads that give their result inside the call. Before initialisation they give nothing.</summary>
 public static class SyncCatalogs
 {
-    private static readonly Queue<Action?> ExecuteOnInitializedActions = new();
+    private static readonly Queue<Action?> _executeOnInitializedActions = new();
     private static bool _isInitializing;
 
     public static event Action? Initialized;
@@ -32,7 +32,7 @@ public static class SyncCatalogs
             return;
         }
 
-        ExecuteOnInitializedActions.Enqueue(action);
+        _executeOnInitializedActions.Enqueue(action);
         Initialize();
     }
 
@@ -74,7 +74,7 @@ public static class SyncCatalogs
         (IsInitialized, _isInitializing) = (true, false);
         Initialized?.Invoke();
 
-        while (ExecuteOnInitializedActions.TryDequeue(out var action))
+        while (_executeOnInitializedActions.TryDequeue(out var action))
         {
             try
             {

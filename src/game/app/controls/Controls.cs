@@ -16,13 +16,14 @@ public sealed partial class Controls : Behaviour
     private ControlScheme _controlScheme;
     private TouchScreenControlScheme _touchScreenControlScheme;
     private ControlPlatform _controlPlatform;
+    private bool _allowExitToHome = true;
 
     public event Action<ControlScheme>? OnControlSchemeChanged;
 
     public event Action<ControlPlatform>? OnControlPlatformChanged;
 
     /// <summary>Whether the exit-to-home control may act: on the map, but not in a level.</summary>
-    public bool AllowExitToHome { get; set; } = true;
+    public bool AllowExitToHome { get => _allowExitToHome; set => _allowExitToHome = value; }
 
     /// <summary>Any touch scheme is replaced by the preferred layout.</summary>
     public ControlScheme ControlScheme

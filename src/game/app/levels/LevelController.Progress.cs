@@ -35,7 +35,13 @@ public sealed partial class LevelController
     public int BossesBeaten => ChapterStarts.Skip(1).Count(start => start <= _progress);
 
     /// <summary>The view of the level being played, or played last.</summary>
-    public LevelState RecentPlayedLevelState { get; private set; } = new();
+    private LevelState _recentPlayedLevelState = new();
+
+    public LevelState RecentPlayedLevelState
+    {
+        get => _recentPlayedLevelState;
+        private set => _recentPlayedLevelState = value;
+    }
 
     /// <summary>The tutorial belongs to no chapter; the last entry is where the story ends.</summary>
     private int[] ChapterStarts => [1, Chapter2, Chapter3, Chapter4];

@@ -31,7 +31,9 @@ public sealed class LevelSettings
 
     public bool IsSavedHardcoreCompleted => Persistent.Saved.IsHardcoreCompleted;
 
-    private string PersistentKey => field ??= ComposePersistentKey(LevelNumber);
+    private string? _persistentKey;
+
+    private string PersistentKey => _persistentKey ??= ComposePersistentKey(LevelNumber);
 
     public static string ComposePersistentKey(int levelNumber) => $"{PersistenceKeyPrefix}{levelNumber:D3}";
 

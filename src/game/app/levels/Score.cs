@@ -3,8 +3,7 @@ namespace Ostrevan;
 /// <summary>Keeps a run's results in the playing level's current mission, and shows the coins and secrets.</summary>
 public sealed class Score : AppInstanceReadyBehaviour
 {
-    /// <summary>The current mission at the last checkpoint.</summary>
-    private readonly Mission _snapshot = new();
+    private readonly ScoreSnapshot _snapshot = new();
 
     private readonly Counter _coins;
     private readonly Counter _secrets;
@@ -53,13 +52,13 @@ public sealed class Score : AppInstanceReadyBehaviour
 
     public void NotifyRunnersFinished(int runnersCount) => Current.CollectedRunnerCount += runnersCount;
 
-    public void SaveSnapshot() => _snapshot.SetFromOther(Current);
+    public void SaveSnapshot() => _snapshot.Snapshot.SetFromOther(Current);
 
     /// <summary>Goes back to the checkpoint's results; the losses and the time stay.</summary>
     public void LoadSnapshot()
     {
         var (lost, playtime) = (Current.LostRunnerCount, Current.Playtime);
-        Current.SetFromOther(_snapshot);
+        Current.SetFromOther(_snapshot.Snapshot);
         (Current.LostRunnerCount, Current.Playtime) = (lost, playtime);
         ShowCounts();
     }
@@ -67,7 +66,7 @@ public sealed class Score : AppInstanceReadyBehaviour
     public void Restart()
     {
         Level!.Persistent.CopySavedToCurrent();
-        _snapshot.Clear();
+        _snapshot.Snapshot.Clear();
         ShowCounts();
     }
 
@@ -77,6 +76,12 @@ public sealed class Score : AppInstanceReadyBehaviour
     {
         _coins.CatchUp();
         _secrets.CatchUp();
+    }
+
+    /// <summary>The results at the last checkpoint.</summary>
+    private sealed class ScoreSnapshot
+    {
+        public readonly Mission Snapshot = new();
     }
 
     /// <summary>One count on screen.</summary>

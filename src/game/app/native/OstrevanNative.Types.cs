@@ -6,6 +6,8 @@ public static partial class OstrevanNative
     /// <summary>2001-01-01 00:00 UTC, from which a plug-in counts its seconds.</summary>
     public const long NSDateReferenceDateTicks = 631139040000000000;
 
+    private static readonly DateTime _nsDateReferenceDate = new(NSDateReferenceDateTicks, DateTimeKind.Utc);
+
     public delegate void DidInitializeDelegate(bool success);
 
     public delegate void DidFetchDelegate(int slotCount);
@@ -51,11 +53,11 @@ public static partial class OstrevanNative
     /// <summary>The default date for a time outside the calendar.</summary>
     internal static DateTime TimeIntervalSinceReferenceDateToDateTime(double seconds) =>
         seconds is >= -63113904000 and <= 252423993599
-            ? new DateTime((long)(seconds * TimeSpan.TicksPerSecond) + NSDateReferenceDateTicks, DateTimeKind.Utc)
+            ? _nsDateReferenceDate.AddTicks((long)(seconds * TimeSpan.TicksPerSecond))
             : default;
 
     internal static double DateTimeToTimeIntervalSinceReferenceDate(DateTime value) =>
-        (value.ToUniversalTime().Ticks - NSDateReferenceDateTicks) / (double)TimeSpan.TicksPerSecond;
+        (value.ToUniversalTime() - _nsDateReferenceDate).Ticks / (double)TimeSpan.TicksPerSecond;
 
     public record struct DisplayMode(
         int Width, int Height, double RefreshRate, DisplayModeFlags IOFlags, int IODisplayModeID);

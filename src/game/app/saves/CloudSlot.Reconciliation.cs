@@ -2,25 +2,26 @@ namespace Ostrevan;
 
 public sealed partial class CloudSlot
 {
-    private static readonly Dictionary<string, ICloudMerger> Mergers = typeof(CloudSlot).Assembly.GetTypes()
+    private static readonly Dictionary<string, ICloudMerger> _mergers = typeof(CloudSlot).Assembly.GetTypes()
         .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(ICloudMerger)))
         .Select(type => (ICloudMerger)Activator.CreateInstance(type, nonPublic: true)!)
         .ToDictionary(merger => merger.KeyPrefix);
 
-    private int? _fakeServerUpdateLastPlayed;
+    private bool _hasFakeServerUpdate;
+    private int _fakeServerUpdateLastPlayed;
 
     /// <summary>
     /// A developer's aid: the next <see cref="ApplyServerData"/> acts as if another device had played.
     /// </summary>
-    public void FakeServerUpdate() => _fakeServerUpdateLastPlayed = SlotSummary.Now;
+    public void FakeServerUpdate() => (_hasFakeServerUpdate, _fakeServerUpdateLastPlayed) = (true, SlotSummary.Now);
 
     /// <summary>Takes in the platform's copy. Returns whether the slot changed.</summary>
     public bool ApplyServerData()
     {
-        bool changed = _fakeServerUpdateLastPlayed is not null;
-        if (_fakeServerUpdateLastPlayed is { } lastPlayed)
-            SetInt(SlotSummary.LastPlayedKey, lastPlayed);
-        _fakeServerUpdateLastPlayed = null;
+        bool changed = _hasFakeServerUpdate;
+        if (_hasFakeServerUpdate)
+            SetInt(SlotSummary.LastPlayedKey, _fakeServerUpdateLastPlayed);
+        _hasFakeServerUpdate = false;
 
         if (ReadCopy(out var copyTime) is not { } copy)
             return changed;
@@ -86,7 +87,7 @@ public sealed partial class CloudSlot
         bool changed = false;
         foreach (string key in Data.Keys.Union(other.Data.Keys).ToArray())
         {
-            if (Mergers.TryGetValue(key[..(key.IndexOf('.') + 1)], out var merger))
+            if (_mergers.TryGetValue(key[..(key.IndexOf('.') + 1)], out var merger))
                 changed |= merger.Merge(key, this, other);
         }
 

@@ -10,7 +10,9 @@ public sealed partial class CloudStore : DataAsset
 
     private CloudSlot[] _slots = [];
     private int _slotIndex = -1;
-    private (GameFloatEvent? Event, Action<GameEvent<float>, float> Handler)[] _commands = [];
+
+    // The commands; each carries a slot's index as its value.
+    private GameFloatEvent? _slotLoad, _slotNew, _slotRemove, _slotFakeServerUpdate;
 
     /// <summary>A slot's summary may have changed.</summary>
     public event Action<int>? UpdateSaveSlotWindow;
@@ -58,15 +60,12 @@ public sealed partial class CloudStore : DataAsset
         _slots = [.. Enumerable.Range(0, SlotCount).Select(index => new CloudSlot(index, $"{folder}/s{index}.dat"))];
 
         var settings = AppSettings.Instance;
-        _commands =
-        [
-            (settings.SlotLoad, (_, value) => LoadGame(GetSlotIndex(value))),
-            (settings.SlotNew, (_, value) => NewGame(GetSlotIndex(value))),
-            (settings.SlotRemove, (_, value) => RemoveGame(GetSlotIndex(value))),
-            (settings.SlotFakeServerUpdate, (_, value) => FakeServerUpdate(GetSlotIndex(value))),
-        ];
-        foreach (var (command, handler) in _commands)
-            command?.Event += handler;
+        (_slotLoad, _slotNew) = (settings.SlotLoad, settings.SlotNew);
+        (_slotRemove, _slotFakeServerUpdate) = (settings.SlotRemove, settings.SlotFakeServerUpdate);
+        _slotLoad?.Event += SlotLoadOnRaised;
+        _slotNew?.Event += SlotNewOnRaised;
+        _slotRemove?.Event += SlotRemoveOnRaised;
+        _slotFakeServerUpdate?.Event += SlotFakeServerUpdateOnRaised;
         OstrevanNative.CloudKitSlotReceived += OnSlotReceived;
     }
 
@@ -105,12 +104,24 @@ public sealed partial class CloudStore : DataAsset
     protected override void WhenDisabled()
     {
         OstrevanNative.CloudKitSlotReceived -= OnSlotReceived;
-        foreach (var (command, handler) in _commands)
-            command?.Event -= handler;
+        _slotLoad?.Event -= SlotLoadOnRaised;
+        _slotNew?.Event -= SlotNewOnRaised;
+        _slotRemove?.Event -= SlotRemoveOnRaised;
+        _slotFakeServerUpdate?.Event -= SlotFakeServerUpdateOnRaised;
+        (_slotLoad, _slotNew, _slotRemove, _slotFakeServerUpdate) = (null, null, null, null);
         foreach (var slot in Enumerable.Reverse(_slots))
             slot.Dispose();
-        (_commands, _slots, _slotIndex) = ([], [], -1);
+        (_slots, _slotIndex) = ([], -1);
     }
+
+    private void SlotLoadOnRaised(GameEvent<float> command, float value) => LoadGame(GetSlotIndex(value));
+
+    private void SlotNewOnRaised(GameEvent<float> command, float value) => NewGame(GetSlotIndex(value));
+
+    private void SlotRemoveOnRaised(GameEvent<float> command, float value) => RemoveGame(GetSlotIndex(value));
+
+    private void SlotFakeServerUpdateOnRaised(GameEvent<float> command, float value) =>
+        FakeServerUpdate(GetSlotIndex(value));
 
     private void LoadGame(int index)
     {

@@ -28,7 +28,9 @@ public sealed class AchievementManager : Behaviour, IAchievementProvider
     /// <summary>Carries the signed-in state to scenes.</summary>
     public GameBoolEvent Authenticated = null!;
 
-    public IAchievementProvider Provider { get; set; } = new DummyAchievementProvider();
+    private IAchievementProvider _achievementProvider = new DummyAchievementProvider();
+
+    public IAchievementProvider Provider { get => _achievementProvider; set => _achievementProvider = value; }
 
     public bool IsAuthenticated => Provider.IsAuthenticated;
 

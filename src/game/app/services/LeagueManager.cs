@@ -27,7 +27,9 @@ public sealed class LeagueManager : Behaviour
 
     private League _league = new();
 
-    public ILeaderboardProvider Provider { get; set; } = new DummyLeaderboardProvider();
+    private ILeaderboardProvider _leaderboardProvider = new DummyLeaderboardProvider();
+
+    public ILeaderboardProvider Provider { get => _leaderboardProvider; set => _leaderboardProvider = value; }
 
     public void UpdateLeagues() => Provider.LoadCurrentLeaderboard(ShowTable);
 

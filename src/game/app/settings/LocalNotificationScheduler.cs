@@ -10,6 +10,9 @@ public sealed class LocalNotificationScheduler : Behaviour
     [Serialized] private ToggleEvents? _toggleEvents;
     [Serialized] private ToggleButton? _toggle;
 
+    // Kept for an answer that this platform never gives.
+    private Action? _authorizationCompleted;
+
     /// <summary>What a reminder shows for each level.</summary>
     public static IReadOnlyList<string> Emojis { get; } =
         ["", "🥑", "🥒", "🥦", "⭐️", "👑", "🍓", "🍏", "⭐️", "🧄", "⭐️", "🎃", "🍩👑", "🍌", "🍅", "🥕", "🍐", "🍍", "🍆", "🍋", "🍔👑"];
@@ -17,9 +20,7 @@ public sealed class LocalNotificationScheduler : Behaviour
     public bool CanRequestAuthorization() => false;
 
     /// <summary>Never answers here, so ask <see cref="CanRequestAuthorization"/> first.</summary>
-    public void RequestAuthorization(Action completed)
-    {
-    }
+    public void RequestAuthorization(Action completed) => _authorizationCompleted = completed;
 
     protected override void WhenCreated()
     {

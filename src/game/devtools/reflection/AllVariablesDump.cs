@@ -14,24 +14,31 @@ public sealed class AllVariablesDump
     private const BindingFlags OwnStatics =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<object> _idGenerator = new(ReferenceEqualityComparer.Instance);
     private int _maxDepth;
 
+    // Open during a walk that writes a file.
+    private BinaryWriter? _writer;
+
     /// <summary>The objects that this dump's walks have met.</summary>
-    public IReadOnlySet<object> Seen => _seen;
+    public IReadOnlySet<object> Seen => _idGenerator;
 
     /// <param name="filePath">Null to walk without writing.</param>
     public void RecordNewObjects(string? filePath, int maxDepth)
     {
-        using var writer = string.IsNullOrEmpty(filePath) ? null : new BinaryWriter(File.Create(filePath));
-        if (writer is not null)
-            FileHeader.Default.Write(writer);
+        using (_writer = string.IsNullOrEmpty(filePath) ? null : new BinaryWriter(File.Create(filePath)))
+        {
+            if (_writer is not null)
+                FileHeader.Default.Write(_writer);
 
-        _maxDepth = maxDepth;
-        var marked = TypeExt.AllTypes.Where(type => type is
-        { Name: "TestForVariablesDump", Namespace: "Ostrevan.TestCode", ContainsGenericParameters: false });
-        foreach (var field in marked.SelectMany(type => type.GetFields(OwnStatics)))
-            DumpField(field);
+            _maxDepth = maxDepth;
+            var marked = TypeExt.AllTypes.Where(type => type is
+            { Name: "TestForVariablesDump", Namespace: "Ostrevan.TestCode", ContainsGenericParameters: false });
+            foreach (var field in marked.SelectMany(type => type.GetFields(OwnStatics)))
+                DumpField(field);
+        }
+
+        _writer = null;
     }
 
     private static bool HoldsNoObjects(Type type) =>
@@ -55,7 +62,7 @@ public sealed class AllVariablesDump
 
     private void DumpValue(object? value, int depth)
     {
-        if (depth >= _maxDepth || value is null or ValueType || IsStopType(value.GetType()) || !_seen.Add(value))
+        if (depth >= _maxDepth || value is null or ValueType || IsStopType(value.GetType()) || !_idGenerator.Add(value))
             return;
         if (value is not Array array || HoldsNoObjects(array.GetType().GetElementType()!))
             return;

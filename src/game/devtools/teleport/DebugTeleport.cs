@@ -13,6 +13,7 @@ public sealed class DebugTeleport : Behaviour, IFrameStep
     private bool _isActivated;
     private bool _isTeleporting;
     private Crowd _crowd = null!;
+    private Camera _mainCamera = null!;
     private Transform _mainCameraT = null!;
     private VistrelBrainExtended _brain = null!;
     private SmoothPath _path = null!;
@@ -23,6 +24,11 @@ public sealed class DebugTeleport : Behaviour, IFrameStep
     private Vector3 _runnerCameraPosition;
     private Vector3 _runnerCameraForward;
 
+    // The path's length, and the crowd's place on it when frozen and now: in the path's own units and in distance.
+    private float _maxDistance;
+    private float _originalPathUnits;
+    private float _pathUnits = -1f;
+    private float _originalDistance;
     private float _distance = -1f;
     private bool _oldCrowdEnabled;
     private float _oldCheaterTimeScale;
@@ -41,19 +47,20 @@ public sealed class DebugTeleport : Behaviour, IFrameStep
     /// <summary>Does nothing without a directed camera, a main path and a runner.</summary>
     public void ActivateTeleport(Vector3 crowdPosition)
     {
-        if (Camera.Main?.Entity.Get<VistrelBrainExtended>() is not { } brain
+        if (Camera.Main is not { } camera || camera.Entity.Get<VistrelBrainExtended>() is not { } brain
             || Game.Instance?.Crowd is not { MainPath: { } path, Runners: [var first, ..] } crowd)
         {
             return;
         }
 
         (_isActivated, _navigateInput) = (true, 0f);
-        (_crowd, _brain, _mainCameraT, _path) = (crowd, brain, brain.Transform, path);
+        (_crowd, _brain, _mainCamera, _mainCameraT, _path) = (crowd, brain, camera, brain.Transform, path);
+        _maxDistance = path.Length;
         Settings.InputDebugTeleportNavigate?.Event += OnInputDebugTeleportNavigate;
 
-        float pathUnits = path.ClosestTo(crowdPosition);
-        _distance = path.Convert(pathUnits, PathUnit.Waypoint, PathUnit.Distance);
-        (_originalPosition, _originalRotation) = (crowdPosition, path.OrientationAt(pathUnits));
+        _pathUnits = _originalPathUnits = path.ClosestTo(crowdPosition);
+        _distance = _originalDistance = path.Convert(_pathUnits, PathUnit.Waypoint, PathUnit.Distance);
+        (_originalPosition, _originalRotation) = (crowdPosition, path.OrientationAt(_originalPathUnits));
         _runnerContexts = [.. crowd.Runners.Select(runner => new RunnerContext(runner))];
         _runnerCameraPosition = first.Target.InverseTransformPoint(_mainCameraT.Position);
         _runnerCameraForward = first.Target.InverseTransformPoint(_mainCameraT.TransformPoint(Vector3.UnitZ));
@@ -85,7 +92,8 @@ public sealed class DebugTeleport : Behaviour, IFrameStep
 
         float speed = _navigateInput * Settings.InputDebugTeleportNavigateMultiplier;
         float step = speed * ManagedUpdateDispatcher.ClampedUnscaledDeltaTime;
-        _distance = Scalar.Clamp(_distance + step, 0f, _path.Length);
+        _distance = Scalar.Clamp(_distance + step, 0f, _maxDistance);
+        _pathUnits = _path.Convert(_distance, PathUnit.Distance, PathUnit.Waypoint);
         var shift = _path.PositionAt(_distance, PathUnit.Distance) - _originalPosition + Lift;
         var turn = Quaternion.Inverse(_originalRotation) * _path.OrientationAt(_distance, PathUnit.Distance);
         foreach (var context in _runnerContexts)

@@ -23,6 +23,7 @@ public sealed class TestUIPanelCollectMemoryDump : Behaviour, IManagedUpdate
 
     private int _skipUpdateCount;
     private bool _isSnapshotInProgress;
+    private string _snapshotPathFormat = "";
 
     public int UpdateIndex { get; set; } = -1;
 
@@ -58,7 +59,7 @@ public sealed class TestUIPanelCollectMemoryDump : Behaviour, IManagedUpdate
         MemorySnapshot.Take(path, Flags, OnFinish, _debugScreenshot.IsOn ? OnDebugScreenCapture : null);
     }
 
-    protected override void WhenEnabled() => _pathLabel.Text = PathOf(SnapshotFileFormat);
+    protected override void WhenEnabled() => _pathLabel.Text = _snapshotPathFormat = PathOf(SnapshotFileFormat);
 
     protected override void WhenDestroyed()
     {

@@ -22,18 +22,24 @@ public sealed class TestUIPanelShowHideButton
     private Vector2 _startAnchorMax;
     private Vector2 _startDragPos;
     private bool _isDragging;
+    private bool _isPanelButtonVisible = true;
+
+    // The canvas above the button, and the anchors as designed.
+    private Canvas? _myCanvas;
+    private UiRect? _myCanvasTransform;
+    private Vector2 _origAnchorMin, _origAnchorMax;
 
     /// <summary>A hidden button still takes clicks; it only stays out of screenshots.</summary>
     public bool IsPanelButtonVisible
     {
-        get;
+        get => _isPanelButtonVisible;
         set
         {
-            field = _visibleBg.Enabled = _label.Enabled = value;
+            _isPanelButtonVisible = _visibleBg.Enabled = _label.Enabled = value;
             _hiddenBg.Enabled = !value;
             _button.Target = value ? _visibleBg : _hiddenBg;
         }
-    } = true;
+    }
 
     private static IPrefsProvider Prefs => Persistence.Player;
 
@@ -52,7 +58,13 @@ public sealed class TestUIPanelShowHideButton
 
     public void WhenDragged(PointerData pointer)
     {
-        var canvasSize = Entity.GetInParents<Canvas>()!.UiRect.Area.Size;
+        if (_myCanvasTransform is null)
+        {
+            _myCanvas = Entity.GetInParents<Canvas>()!;
+            _myCanvasTransform = _myCanvas.UiRect;
+        }
+
+        var canvasSize = _myCanvasTransform.Area.Size;
         var half = UiRect.Area.Size / 2f / canvasSize;
         var offset = UiRect.Position / canvasSize;
         var least = half - offset - Vector2.Min(_startAnchorMin, _startAnchorMax);
@@ -74,7 +86,10 @@ public sealed class TestUIPanelShowHideButton
 
     protected override void WhenCreated()
     {
+        _myCanvas = Entity.GetInParents<Canvas>();
+        _myCanvasTransform = _myCanvas?.UiRect;
         _button.Clicked.AddListener(ButtonOnClick);
+        (_origAnchorMin, _origAnchorMax) = (UiRect.AnchorMin, UiRect.AnchorMax);
         if (Array.TrueForAll([AnchorMinXKey, AnchorMinYKey, AnchorMaxXKey, AnchorMaxYKey], Prefs.HasKey))
         {
             UiRect.AnchorMin = new Vector2(Prefs.GetFloat(AnchorMinXKey), Prefs.GetFloat(AnchorMinYKey));

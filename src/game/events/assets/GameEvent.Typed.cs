@@ -8,6 +8,8 @@ public abstract class GameEvent<TValue> : GameEventBase
 
     private TValue _value = default!;
 
+    private static readonly EqualityComparer<TValue> _comparer = EqualityComparer<TValue>.Default;
+
     /// <summary>Called after all listeners.</summary>
     public event Action<GameEvent<TValue>, TValue>? Event;
 
@@ -84,17 +86,17 @@ public abstract class GameEvent<TValue> : GameEventBase
     {
     }
 
-    protected virtual bool AreEqual(TValue a, TValue b) => EqualityComparer<TValue>.Default.Equals(a, b);
+    protected virtual bool AreEqual(TValue a, TValue b) => _comparer.Equals(a, b);
 
     // The value is read for each call, so later listeners see what an earlier one made of it.
     private protected sealed override void NotifyListeners()
     {
-        for (int i = 0; i < Listeners.Count; i++)
-            ((IGameEventListener<TValue>)Listeners[i]).OnEventRaised(_value);
-        for (int i = 0; i < ListenersWithSender.Count; i++)
-            ((IGameEventListenerSender<TValue>)ListenersWithSender[i]).OnEventRaised(this, _value);
-        for (int i = 0; i < ListenersWithPriority.Count; i++)
-            ((IGameEventListener<TValue>)ListenersWithPriority[i]).OnEventRaised(_value);
+        for (int i = 0; i < _listenersCount; i++)
+            ((IGameEventListener<TValue>)_listeners[i]).OnEventRaised(_value);
+        for (int i = 0; i < _listenersWithSenderCount; i++)
+            ((IGameEventListenerSender<TValue>)_listenersWithSender[i]).OnEventRaised(this, _value);
+        for (int i = 0; i < _listenersWithPriorityCount; i++)
+            ((IGameEventListener<TValue>)_listenersWithPriority[i]).OnEventRaised(_value);
         Event?.Invoke(this, _value);
     }
 

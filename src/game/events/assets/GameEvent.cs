@@ -28,12 +28,12 @@ public sealed class GameEvent : GameEventBase
 
     private protected override void NotifyListeners()
     {
-        for (int i = 0; i < Listeners.Count; i++)
-            ((IGameEventListener)Listeners[i]).OnEventRaised();
-        for (int i = 0; i < ListenersWithSender.Count; i++)
-            ((IGameEventListenerSender)ListenersWithSender[i]).OnEventRaised(this);
-        for (int i = 0; i < ListenersWithPriority.Count; i++)
-            ((IGameEventListener)ListenersWithPriority[i]).OnEventRaised();
+        for (int i = 0; i < _listenersCount; i++)
+            ((IGameEventListener)_listeners[i]).OnEventRaised();
+        for (int i = 0; i < _listenersWithSenderCount; i++)
+            ((IGameEventListenerSender)_listenersWithSender[i]).OnEventRaised(this);
+        for (int i = 0; i < _listenersWithPriorityCount; i++)
+            ((IGameEventListener)_listenersWithPriority[i]).OnEventRaised();
         Event?.Invoke(this);
     }
 

@@ -28,9 +28,13 @@ public abstract class GameEventBase : DataAsset
 
     public string Guid => _guid;
 
-    private protected List<IGameEventListenerBase> Listeners { get; } = new(4);
-    private protected List<IGameEventListenerBase> ListenersWithSender { get; } = new(4);
-    private protected List<IGameEventListenerBase> ListenersWithPriority { get; } = new(4);
+    // Slots from each count on are empty. The priority list is kept in ascending priority.
+    private protected IGameEventListenerBase[] _listeners = new IGameEventListenerBase[4];
+    private protected int _listenersCount;
+    private protected IGameEventListenerBase[] _listenersWithSender = new IGameEventListenerBase[4];
+    private protected int _listenersWithSenderCount;
+    private protected IGameEventListenerBase[] _listenersWithPriority = new IGameEventListenerBase[4];
+    private protected int _listenersWithPriorityCount;
 
     /// <summary>Drops the listeners, but not the callbacks of <c>Event</c>.</summary>
     public void UnregisterAll() => Change(DelayedOperationType.UnregisterAll, null!);
@@ -75,48 +79,38 @@ public abstract class GameEventBase : DataAsset
         switch (operation)
         {
             case DelayedOperationType.RegisterListener:
-                Listeners.Add(listener);
+                ArrayExt.AddLast(ref _listeners, ref _listenersCount, listener);
                 break;
             case DelayedOperationType.UnregisterListener:
-                ReplaceByLast(Listeners, listener);
+                ArrayExt.RemoveAndReplaceByLast(_listeners, ref _listenersCount, listener);
                 break;
             case DelayedOperationType.RegisterListenerWithSender:
-                ListenersWithSender.Add(listener);
+                ArrayExt.AddLast(ref _listenersWithSender, ref _listenersWithSenderCount, listener);
                 break;
             case DelayedOperationType.UnregisterListenerWithSender:
-                ReplaceByLast(ListenersWithSender, listener);
+                ArrayExt.RemoveAndReplaceByLast(_listenersWithSender, ref _listenersWithSenderCount, listener);
                 break;
             case DelayedOperationType.RegisterListenerWithPriority:
                 InsertByPriority(listener);
                 break;
             case DelayedOperationType.UnregisterListenerWithPriority:
-                ListenersWithPriority.Remove(listener);
+                ArrayExt.Remove(_listenersWithPriority, ref _listenersWithPriorityCount, listener);
                 break;
             case DelayedOperationType.UnregisterAll:
-                Listeners.Clear();
-                ListenersWithSender.Clear();
-                ListenersWithPriority.Clear();
+                ArrayExt.Clear(_listeners, ref _listenersCount);
+                ArrayExt.Clear(_listenersWithSender, ref _listenersWithSenderCount);
+                ArrayExt.Clear(_listenersWithPriority, ref _listenersWithPriorityCount);
                 break;
         }
-    }
-
-    private static void ReplaceByLast(List<IGameEventListenerBase> listeners, IGameEventListenerBase listener)
-    {
-        int index = listeners.IndexOf(listener);
-        if (index < 0)
-            return;
-
-        listeners[index] = listeners[^1];
-        listeners.RemoveAt(listeners.Count - 1);
     }
 
     private void InsertByPriority(IGameEventListenerBase listener)
     {
         int priority = PriorityOf(listener);
-        int index = ListenersWithPriority.Count;
-        while (index > 0 && PriorityOf(ListenersWithPriority[index - 1]) > priority)
+        int index = _listenersWithPriorityCount;
+        while (index > 0 && PriorityOf(_listenersWithPriority[index - 1]) > priority)
             index--;
-        ListenersWithPriority.Insert(index, listener);
+        ArrayExt.AddAt(ref _listenersWithPriority, ref _listenersWithPriorityCount, index, listener);
     }
 
     private void ExecuteDelayedOperations()

@@ -12,12 +12,15 @@ public abstract class GameEventPersistent<TValue> : GameEvent<TValue>, IChecked
     /// <summary>An index into the options that the storage offers.</summary>
     [Serialized] private int _storageOption;
 
+    // Made on first use and kept for the asset's life.
+    private string? _persistenceKey;
+
     protected bool Persistent => _persistent;
 
     protected GameEventStorageBase Storage => _storage.OrNull() ?? GameEventStorageLocal.Instance;
 
     /// <summary>Null when the storage does not accept the option; nothing is stored then.</summary>
-    protected string? PersistenceKey => field ??= Storage.GenerateKey(this, _storageOption, "initialValue");
+    protected string? PersistenceKey => _persistenceKey ??= Storage.GenerateKey(this, _storageOption, "initialValue");
 
     void IChecked.Check(ContentCheck check)
     {

@@ -44,6 +44,7 @@ public sealed class PositionOscillator : CurveOscillatorBehaviour
     /// <summary>The local offset where the curve is 1.</summary>
     public Vector3 Axis;
 
+    private Transform _thisTransform = null!;
     private Vector3 _basePosition;
 
     public void SetPreset(PositionOscillatorPreset preset)
@@ -52,12 +53,16 @@ public sealed class PositionOscillator : CurveOscillatorBehaviour
         Axis = preset.Axis;
     }
 
-    protected override void SaveOrigins() => _basePosition = Transform.LocalPosition;
+    protected override void SaveOrigins()
+    {
+        _thisTransform = Transform;
+        _basePosition = _thisTransform.LocalPosition;
+    }
 
-    protected override void RestoreOrigins() => Transform.LocalPosition = _basePosition;
+    protected override void RestoreOrigins() => _thisTransform.LocalPosition = _basePosition;
 
     protected override void UpdateValue(float oscillatorValue) =>
-        Transform.LocalPosition = _basePosition + Axis * oscillatorValue;
+        _thisTransform.LocalPosition = _basePosition + Axis * oscillatorValue;
 }
 
 /// <summary>Rocks its entity.</summary>
@@ -66,6 +71,7 @@ public sealed class RotationOscillator : CurveOscillatorBehaviour
     /// <summary>Degrees of pitch, yaw and roll where the curve is 1.</summary>
     public Vector3 Axis;
 
+    private Transform _thisTransform = null!;
     private Vector3 _originEulerAngles;
 
     public void SetPreset(RotationOscillatorPreset preset)
@@ -74,10 +80,14 @@ public sealed class RotationOscillator : CurveOscillatorBehaviour
         Axis = preset.Axis;
     }
 
-    protected override void SaveOrigins() => _originEulerAngles = Transform.LocalEulerAngles;
+    protected override void SaveOrigins()
+    {
+        _thisTransform = Transform;
+        _originEulerAngles = _thisTransform.LocalEulerAngles;
+    }
 
-    protected override void RestoreOrigins() => Transform.LocalEulerAngles = _originEulerAngles;
+    protected override void RestoreOrigins() => _thisTransform.LocalEulerAngles = _originEulerAngles;
 
     protected override void UpdateValue(float oscillatorValue) =>
-        Transform.LocalEulerAngles = _originEulerAngles + Axis * oscillatorValue;
+        _thisTransform.LocalEulerAngles = _originEulerAngles + Axis * oscillatorValue;
 }

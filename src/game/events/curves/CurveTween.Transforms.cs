@@ -51,7 +51,8 @@ public sealed partial class CurveTween
         [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(Transform))]
         public bool IsValid => _wasSetAtStart && Transform.Exists();
 
-        internal void Initialize(ChannelParameters parameters, float startTime, float amplitudeMultiplier)
+        internal void InitializeTransformValues(
+            ChannelParameters parameters, float startTime, float amplitudeMultiplier)
         {
             _wasSetAtStart = Transform.Exists();
             if (!IsValid)
@@ -79,7 +80,7 @@ public sealed partial class CurveTween
             Write(Mask);
         }
 
-        internal void ResetToOrigin()
+        internal void ResetTransformValues()
         {
             for (int channel = 0; channel < ParametersCount; channel++)
                 Values[channel].ResetToOrigin();

@@ -135,9 +135,9 @@ public sealed partial class CurveTween : ManagedAnyUpdateBehaviour
         float startTime = MathF.Max(-_delay, 0f);
         _delayTimeElapsed = 0f;
         (_own.Transform, _own.Mask) = (Transform, _parameterMask);
-        _own.Initialize(_parameters, startTime, _amplitudeMultiplier);
+        _own.InitializeTransformValues(_parameters, startTime, _amplitudeMultiplier);
         foreach (var remote in _remoteTransforms)
-            remote.Initialize(_parameters, startTime, _amplitudeMultiplier);
+            remote.InitializeTransformValues(_parameters, startTime, _amplitudeMultiplier);
         foreach (var timeEvent in _events)
             timeEvent.Initialize(startTime);
         foreach (var external in _externals)
@@ -146,9 +146,9 @@ public sealed partial class CurveTween : ManagedAnyUpdateBehaviour
 
     private void ResetParameters()
     {
-        _own.ResetToOrigin();
+        _own.ResetTransformValues();
         for (int i = _remoteTransforms.Length - 1; i >= 0; i--)
-            _remoteTransforms[i].ResetToOrigin();
+            _remoteTransforms[i].ResetTransformValues();
         foreach (var timeEvent in _events)
             timeEvent.ResetToOrigin();
         for (int i = _externals.Length - 1; i >= 0; i--)

@@ -14,7 +14,10 @@ public sealed class ParticleSystemEffect : BaseEffectBehaviour, IEffect
         }
     }
 
-    private ParticleSystem[] Systems => field ??= Entity.GetAllInChildren<ParticleSystem>(includeInactive: true);
+    private ParticleSystem[]? _particleSystems;
+
+    private ParticleSystem[] Systems =>
+        _particleSystems ??= Entity.GetAllInChildren<ParticleSystem>(includeInactive: true);
 
     public void Enable() => SetEmission(true);
 

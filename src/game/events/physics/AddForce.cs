@@ -18,6 +18,9 @@ public sealed class AddForce : Behaviour
     /// <summary>For force and torque alike.</summary>
     [Serialized] private ForceMode _forceMode = ForceMode.Impulse;
 
+    // The last draws, before the multipliers.
+    private Vector3 _torque, _force;
+
     public bool IsLocal { get => _isLocal; set => _isLocal = value; }
 
     public float TorqueX { get => _torqueX.Value; set => _torqueX.Value = value; }
@@ -38,8 +41,10 @@ public sealed class AddForce : Behaviour
 
     public void Add()
     {
-        var torque = new Vector3(Draw(_torqueX), Draw(_torqueY), Draw(_torqueZ)) * _torqueMultiplier;
-        var force = new Vector3(Draw(_forceX), Draw(_forceY), Draw(_forceZ)) * _forceMultiplier;
+        _torque = new Vector3(Draw(_torqueX), Draw(_torqueY), Draw(_torqueZ));
+        _force = new Vector3(Draw(_forceX), Draw(_forceY), Draw(_forceZ));
+        var torque = _torque * _torqueMultiplier;
+        var force = _force * _forceMultiplier;
         var body = Entity.Require<Rigidbody>();
         var axes = _isLocal ? body.Rotation : Quaternion.Identity;
         body.AddForce(axes * force, _forceMode);

@@ -22,19 +22,30 @@ public sealed class Magnet : Behaviour, IFrameStep
     /// <summary>Whether the force grows toward the centre.</summary>
     public bool realismMode;
 
+    // Scratch of one frame: its own position, and the collider and body being handled.
+    private Vector3 _myPosition, _colPosition;
+    private Rigidbody? _colRigidbody;
+
     public void FrameStep()
     {
         if (!enabled)
             return;
 
+        _myPosition = Transform.Position;
         using var inReach = ScratchList<Collider>.Rent();
-        Physics.OverlapSphere(Transform.Position, outerRadius, inReach.Items, LayerMask.All);
+        Physics.OverlapSphere(_myPosition, outerRadius, inReach.Items, LayerMask.All);
         foreach (var collider in inReach.Items)
         {
-            bool isAffected = !onlyAffectInteractableItems || collider.Entity.Get<InteractableItem>() is not null;
-            if (isAffected && collider.Body is { } body)
-                Pull(body, Transform.Position - collider.Transform.Position);
+            _colRigidbody = collider.Body;
+            if (_colRigidbody is null)
+                continue;
+
+            _colPosition = collider.Transform.Position;
+            if (!onlyAffectInteractableItems || collider.Entity.Get<InteractableItem>() is not null)
+                Pull(_colRigidbody, _myPosition - _colPosition);
         }
+
+        _colRigidbody = null;
     }
 
     private void Pull(Rigidbody body, Vector3 toMagnet)

@@ -9,6 +9,16 @@ public class FuzzyChildResolver<TComponent, TCriteria>
 {
     private readonly List<TComponent> _tempComponents = [];
 
+    // One test per kind of lookup, in the order of its values; a regex test uses the expression built for the search.
+    private readonly CriteriaFilter[] _tagFilters, _nameFilters;
+    private Regex? _tagRegex, _nameRegex;
+
+    public FuzzyChildResolver()
+    {
+        _tagFilters = NewFilters(() => Criteria.Tag, () => _tagRegex);
+        _nameFilters = NewFilters(() => Criteria.Name, () => _nameRegex);
+    }
+
     private delegate bool CriteriaFilter(string text);
 
     protected Entity? Root { get; private set; }
@@ -52,33 +62,45 @@ public class FuzzyChildResolver<TComponent, TCriteria>
 
     protected virtual bool CustomComponentFilter(TComponent component, Entity entity) => true;
 
-    private static CriteriaFilter Filter(FuzzyChildLookup lookup, string pattern) => lookup switch
-    {
-        FuzzyChildLookup.StraightCaseSensitive => text => text == pattern,
-        FuzzyChildLookup.StraightCaseInsensitive => text => text.Equals(pattern, StringComparison.OrdinalIgnoreCase),
-        FuzzyChildLookup.WildcardCaseSensitive => text => text.IsWildcardMatch(pattern),
-        FuzzyChildLookup.WildcardCaseInsensitive => text => text.IsWildcardMatchIgnoreCaseInvariant(pattern),
-        FuzzyChildLookup.RegexCaseSensitive => RegexFilter(pattern, RegexOptions.None),
-        FuzzyChildLookup.RegexCaseInsensitive => RegexFilter(pattern, RegexOptions.IgnoreCase),
-        _ => _ => true,
-    };
+    private static CriteriaFilter[] NewFilters(Func<string> pattern, Func<Regex?> regex) =>
+    [
+        static _ => true,
+        text => text == pattern(),
+        text => text.Equals(pattern(), StringComparison.OrdinalIgnoreCase),
+        text => text.IsWildcardMatch(pattern()),
+        text => text.IsWildcardMatchIgnoreCaseInvariant(pattern()),
+        text => regex()?.IsMatch(text) == true,
+        text => regex()?.IsMatch(text) == true,
+    ];
 
-    private static CriteriaFilter RegexFilter(string pattern, RegexOptions options)
+    /// <summary>Null for a lookup that is no regex, and for a pattern that is no regular expression.</summary>
+    private static Regex? RegexOf(FuzzyChildLookup lookup, string pattern)
     {
+        if (lookup is not (FuzzyChildLookup.RegexCaseSensitive or FuzzyChildLookup.RegexCaseInsensitive))
+            return null;
+
+        var options = RegexOptions.Singleline | RegexOptions.CultureInvariant;
+        if (lookup == FuzzyChildLookup.RegexCaseInsensitive)
+            options |= RegexOptions.IgnoreCase;
         try
         {
-            return new Regex(pattern, options | RegexOptions.Singleline | RegexOptions.CultureInvariant).IsMatch;
+            return new Regex(pattern, options);
         }
         catch (ArgumentException)
         {
-            return _ => false;
+            return null;
         }
     }
 
+    private static CriteriaFilter FilterOf(CriteriaFilter[] filters, FuzzyChildLookup lookup) =>
+        (int)lookup >= 0 && (int)lookup < filters.Length ? filters[(int)lookup] : filters[0];
+
     private TComponent? Find()
     {
-        var acceptsTag = Filter(Criteria.TagLookup, Criteria.Tag);
-        var acceptsName = Filter(Criteria.NameLookup, Criteria.Name);
+        _tagRegex = RegexOf(Criteria.TagLookup, Criteria.Tag);
+        _nameRegex = RegexOf(Criteria.NameLookup, Criteria.Name);
+        var acceptsTag = FilterOf(_tagFilters, Criteria.TagLookup);
+        var acceptsName = FilterOf(_nameFilters, Criteria.NameLookup);
         foreach (var component in GetChildren())
         {
             var entity = component.Entity;

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Ostrevan;
 
 /// <summary>An entity of a scene that may not be loaded yet. It is looked up when read, and again once gone.</summary>
@@ -14,6 +16,10 @@ public sealed class SceneEntityReference
 
     private Entity? _entity;
 
+    // Scratch for building the path, shared by all references.
+    private static readonly Stack<string> _pathComponents = new();
+    private static readonly StringBuilder _pathBuilder = new();
+
     public Entity? Entity
     {
         get => _entity = _entity.OrNull() ?? Resolve();
@@ -28,10 +34,14 @@ public sealed class SceneEntityReference
 
     private static string PathBelowRoot(Transform? transform)
     {
-        var names = new Stack<string>();
+        _pathComponents.Clear();
         for (; transform?.Parent is not null; transform = transform.Parent)
-            names.Push(transform.Name);
-        return string.Join('/', names);
+            _pathComponents.Push(transform.Name);
+
+        _pathBuilder.Clear();
+        while (_pathComponents.TryPop(out string? name))
+            _pathBuilder.Append(name).Append(_pathComponents.Count > 0 ? "/" : "");
+        return _pathBuilder.ToString();
     }
 
     private Entity? Resolve()

@@ -8,7 +8,9 @@ public sealed class OutOfViewRemover : Behaviour, IFrameStep
 {
     public const int BufferIncrementSize = 1024;
 
-    private readonly List<RemoveableObject> _objects = new(BufferIncrementSize);
+    // Entries in registration order; the slots from the count on are empty.
+    private RemoveableObject[] _objects = new RemoveableObject[BufferIncrementSize];
+    private int _objectsCount;
     private int _currentObjectIndex;
 
     /// <summary>Returns false to keep the objects. The entry is dropped either way.</summary>
@@ -29,37 +31,43 @@ public sealed class OutOfViewRemover : Behaviour, IFrameStep
     /// <summary>Destroys <paramref name="toRemove"/> when none of the renderers is visible.</summary>
     public void Register(Entity root, EngineObject[]? toRemove, Renderer[] renderers, WillDestroyCallback? willDestroy)
     {
-        _objects.Add(new RemoveableObject(root, toRemove, willDestroy, renderers));
+        var entry = new RemoveableObject(root, toRemove, willDestroy, renderers);
+        ArrayExt.AddLast(ref _objects, ref _objectsCount, entry);
         Enabled = true;
     }
 
     /// <summary>Withdraws the root's latest entry from the check, but not from a cleanup that comes first.</summary>
     public void Unregister(Entity entity)
     {
-        int index = _objects.FindLastIndex(entry => entry.Root == entity);
-        if (index >= 0)
-            _objects[index] = _objects[index] with { Root = null };
+        for (int index = _objectsCount - 1; index >= 0; index--)
+        {
+            if (_objects[index].Root == entity)
+            {
+                _objects[index] = _objects[index] with { Root = null };
+                return;
+            }
+        }
     }
 
     /// <summary>Handles every entry now, in view or not.</summary>
     public void Cleanup()
     {
-        while (_objects.Count > 0)
-            TakeAt(_objects.Count - 1).Destroy();
+        while (_objectsCount > 0)
+            TakeAt(_objectsCount - 1).Destroy();
         _currentObjectIndex = 0;
         Enabled = false;
     }
 
     public void FrameStep()
     {
-        if (_objects.Count == 0)
+        if (_objectsCount == 0)
         {
             Enabled = false;
             return;
         }
 
         if (_currentObjectIndex < 0)
-            _currentObjectIndex = _objects.Count - 1;
+            _currentObjectIndex = _objectsCount - 1;
 
         int index = _currentObjectIndex--;
         if (!_objects[index].Root.Exists())
@@ -71,20 +79,34 @@ public sealed class OutOfViewRemover : Behaviour, IFrameStep
     protected override void WhenCreated()
     {
         Instance = this;
-        Enabled = _objects.Count > 0;
+        Enabled = _objectsCount > 0;
     }
 
     private RemoveableObject TakeAt(int index)
     {
         var entry = _objects[index];
-        _objects.RemoveAt(index);
+        ArrayExt.RemoveAt(_objects, ref _objectsCount, index);
         return entry;
     }
 
     private readonly record struct RemoveableObject(
         Entity? Root, EngineObject[]? ToRemove, WillDestroyCallback? WillDestroy, Renderer[] Renderers)
     {
-        public bool IsVisible => Array.Exists(Renderers, static renderer => renderer.Exists() && renderer.IsVisible);
+        public int RenderersCount { get; } = Renderers.Length;
+
+        public bool IsVisible
+        {
+            get
+            {
+                for (int i = 0; i < RenderersCount; i++)
+                {
+                    if (Renderers[i].Exists() && Renderers[i].IsVisible)
+                        return true;
+                }
+
+                return false;
+            }
+        }
 
         public void Destroy()
         {

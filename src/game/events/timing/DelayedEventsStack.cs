@@ -3,11 +3,8 @@ namespace Ostrevan;
 /// <summary>A small timeline: fires each of its entries after that entry's delay from <see cref="Play"/>.</summary>
 public sealed class DelayedEventsStack : ManagedAnyUpdateBehaviour
 {
-    private static readonly Comparer<TimeItem> TimeItemComparer =
-        Comparer<TimeItem>.Create(static (a, b) => a.Time.CompareTo(b.Time));
-
-    private static readonly Comparer<FramesItem> FramesItemComparer =
-        Comparer<FramesItem>.Create(static (a, b) => a.Frames.CompareTo(b.Frames));
+    private static readonly TimeItemComparer _timeItemComparer = new();
+    private static readonly FramesItemComparer _framesItemComparer = new();
 
     [Serialized] private Event[] _events = [];
 
@@ -36,8 +33,8 @@ public sealed class DelayedEventsStack : ManagedAnyUpdateBehaviour
         for (int i = 0; i < _events.Length && !_isStopScheduled; i++)
             Schedule(_events[i]);
 
-        ArrayExt.InsertionSort(_framesQueue, 0, _framesQueueCount, FramesItemComparer);
-        ArrayExt.InsertionSort(_timeQueue, 0, _timeQueueCount, TimeItemComparer);
+        ArrayExt.InsertionSort(_framesQueue, 0, _framesQueueCount, _framesItemComparer);
+        ArrayExt.InsertionSort(_timeQueue, 0, _timeQueueCount, _timeItemComparer);
         Resume();
     }
 
@@ -126,4 +123,16 @@ public sealed class DelayedEventsStack : ManagedAnyUpdateBehaviour
     private record struct TimeItem(float Time, QuickEvent QuickEvent);
 
     private record struct FramesItem(int Frames, QuickEvent QuickEvent);
+
+    /// <summary>Soonest first.</summary>
+    private sealed class TimeItemComparer : IComparer<TimeItem>
+    {
+        public int Compare(TimeItem x, TimeItem y) => x.Time.CompareTo(y.Time);
+    }
+
+    /// <inheritdoc cref="TimeItemComparer"/>
+    private sealed class FramesItemComparer : IComparer<FramesItem>
+    {
+        public int Compare(FramesItem x, FramesItem y) => x.Frames.CompareTo(y.Frames);
+    }
 }

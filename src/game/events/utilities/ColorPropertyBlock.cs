@@ -3,9 +3,10 @@ namespace Ostrevan;
 /// <summary>Tints the renderer on its entity without touching the material.</summary>
 public sealed class ColorPropertyBlock : Behaviour
 {
-    private static readonly PropertyBlock Block = new();
-
     [Serialized] private Color _color;
+
+    private readonly PropertyBlock _propBlock = new();
+    private readonly int _colorId = ShaderProperty.IdOf("_Color");
 
     public Color Color
     {
@@ -14,9 +15,9 @@ public sealed class ColorPropertyBlock : Behaviour
         {
             _color = value;
             var renderer = Entity.Require<Renderer>();
-            renderer.GetOverrides(Block);
-            Block.SetColor(ShaderProperty.Color, value);
-            renderer.SetOverrides(Block);
+            renderer.GetOverrides(_propBlock);
+            _propBlock.SetColor(_colorId, value);
+            renderer.SetOverrides(_propBlock);
         }
     }
 

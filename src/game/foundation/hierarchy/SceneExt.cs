@@ -6,5 +6,7 @@ public static class SceneExt
     public static string PathOrName(this Scene? scene) => scene?.ToString() ?? "";
 
     /// <summary>The scene of the entities that are kept across scene loads.</summary>
-    public static Scene GetDontDestroyOnLoadScene() => Scenes.Persistent;
+    public static Scene GetDontDestroyOnLoadScene() => _dontDestroyOnLoadScene ??= Scenes.Persistent;
+
+    private static Scene? _dontDestroyOnLoadScene;
 }

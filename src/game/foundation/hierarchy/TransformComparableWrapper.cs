@@ -7,16 +7,20 @@ public sealed class TransformComparableWrapper
     // The scene's key, then the sibling indices from the root down.
     private readonly int[] _nodeIndices;
 
+    // Shared scratch of the constructor.
+    private static readonly Stack<int> _indicesStack = new();
+
     public TransformComparableWrapper(Transform transform)
     {
         ArgumentNullException.ThrowIfNull(transform);
         Transform = transform;
 
-        var indices = new Stack<int>();
+        _indicesStack.Clear();
         for (var step = transform; step is not null; step = step.Parent)
-            indices.Push(step.SiblingIndex);
-        indices.Push(transform.Entity.Scene is { IsValid: true } scene ? scene.Handle : transform.Root.InstanceId);
-        _nodeIndices = [.. indices];
+            _indicesStack.Push(step.SiblingIndex);
+        var scene = transform.Entity.Scene;
+        _indicesStack.Push(scene is { IsValid: true } ? scene.Handle : transform.Root.InstanceId);
+        _nodeIndices = [.. _indicesStack];
     }
 
     public Transform Transform { get; }

@@ -6,6 +6,9 @@ public static partial class TransformExt
 {
     private const string PersistentScenePart = "DontDestroyOnLoad";
 
+    // Scratch for a single match; searches call nothing back, so one list does.
+    private static readonly List<Transform> _transformList = [];
+
     /// <summary>Searches the scene named before a ':', or else all loaded scenes and then the persistent one.</summary>
     public static bool ChildrenByPath(string path, List<Transform> children)
     {
@@ -43,8 +46,9 @@ public static partial class TransformExt
 
     public static Transform? ChildByPath(this Transform transform, string path)
     {
-        using var matches = ScratchList<Transform>.Rent();
-        return transform.ChildrenByPath(path, matches.Items) ? matches.Items[0] : null;
+        var first = transform.ChildrenByPath(path, _transformList) ? _transformList[0] : null;
+        _transformList.Clear();
+        return first;
     }
 
     private static void CollectInScene(Scene scene, ReadOnlySpan<char> path, List<Transform> matches) =>

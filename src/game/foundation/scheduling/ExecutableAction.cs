@@ -17,23 +17,37 @@ public sealed class ExecutableAction(Action? action) : ExecutableActionBase<Acti
 
 public sealed class ExecutableAction<T>(Action<T>? action, T arg) : ExecutableActionBase<Action<T>>(action)
 {
-    public override void Execute() => Action?.Invoke(arg);
+    private readonly T _arg = arg;
+
+    public override void Execute() => Action?.Invoke(_arg);
 }
 
 public sealed class ExecutableAction<T1, T2>(Action<T1, T2>? action, T1 arg1, T2 arg2)
     : ExecutableActionBase<Action<T1, T2>>(action)
 {
-    public override void Execute() => Action?.Invoke(arg1, arg2);
+    private readonly T1 _arg1 = arg1;
+    private readonly T2 _arg2 = arg2;
+
+    public override void Execute() => Action?.Invoke(_arg1, _arg2);
 }
 
 public sealed class ExecutableAction<T1, T2, T3>(Action<T1, T2, T3>? action, T1 arg1, T2 arg2, T3 arg3)
     : ExecutableActionBase<Action<T1, T2, T3>>(action)
 {
-    public override void Execute() => Action?.Invoke(arg1, arg2, arg3);
+    private readonly T1 _arg1 = arg1;
+    private readonly T2 _arg2 = arg2;
+    private readonly T3 _arg3 = arg3;
+
+    public override void Execute() => Action?.Invoke(_arg1, _arg2, _arg3);
 }
 
 public sealed class ExecutableAction<T1, T2, T3, T4>(Action<T1, T2, T3, T4>? action, T1 arg1, T2 arg2, T3 arg3, T4 arg4)
     : ExecutableActionBase<Action<T1, T2, T3, T4>>(action)
 {
-    public override void Execute() => Action?.Invoke(arg1, arg2, arg3, arg4);
+    private readonly T1 _arg1 = arg1;
+    private readonly T2 _arg2 = arg2;
+    private readonly T3 _arg3 = arg3;
+    private readonly T4 _arg4 = arg4;
+
+    public override void Execute() => Action?.Invoke(_arg1, _arg2, _arg3, _arg4);
 }

@@ -5,6 +5,9 @@ public sealed class GeoObjectBody : Behaviour, ICollisionBegin, ICollisionEnd
 {
     private Dictionary<int, GeoObjectCollider> _colliderToGeoObjectCollider = [];
 
+    // The key under which runners count their contacts with this body.
+    private int _myInstanceId;
+
     public Rigidbody MyRigidbody => field ??= Entity.Require<Rigidbody>();
 
     /// <summary>Those that were active at the start; a later model does not change them.</summary>
@@ -22,12 +25,14 @@ public sealed class GeoObjectBody : Behaviour, ICollisionBegin, ICollisionEnd
             collider.Initialize(geoObject);
     }
 
+    protected override void WhenCreated() => _myInstanceId = InstanceId;
+
     public void WhenCollisionBegins(in Collision collision)
     {
         if (!IsLevelPlaying || !RunnerExt.TryFindRunnerFromLimb(collision.Transform, out var runner))
             return;
 
-        bool isFirst = runner.RetainObject(InstanceId);
+        bool isFirst = runner.RetainObject(_myInstanceId);
         if (_colliderToGeoObjectCollider.TryGetValue(collision.Contact.OwnCollider.InstanceId, out var collider))
             collider.ExecuteCollisionEnter(this, runner, collision, isFirst);
     }
@@ -35,6 +40,6 @@ public sealed class GeoObjectBody : Behaviour, ICollisionBegin, ICollisionEnd
     public void WhenCollisionEnds(in Collision collision)
     {
         if (IsLevelPlaying && RunnerExt.TryFindRunnerFromLimb(collision.Transform, out var runner))
-            runner.ReleaseObject(InstanceId);
+            runner.ReleaseObject(_myInstanceId);
     }
 }

@@ -3,7 +3,7 @@ namespace Ostrevan;
 /// <summary>Reports the runners that die soon after they were handed to it. It is idle while it has none.</summary>
 internal sealed class DeathWatch(Action died) : IManagedUpdate
 {
-    private readonly List<SecondsToWatch> _watches = [];
+    private readonly List<SecondsToWatch> _framesCountToDetectDeath = [];
 
     public int UpdateIndex { get; set; } = -1;
 
@@ -12,18 +12,18 @@ internal sealed class DeathWatch(Action died) : IManagedUpdate
     {
         if (UpdateIndex < 0)
             ManagedUpdateDispatcher.RegisterUpdate(this);
-        for (int i = _watches.Count - 1; i >= 0; i--)
+        for (int i = _framesCountToDetectDeath.Count - 1; i >= 0; i--)
         {
-            if (_watches[i].Runner == runner)
-                _watches.RemoveAt(i);
+            if (_framesCountToDetectDeath[i].Runner == runner)
+                _framesCountToDetectDeath.RemoveAt(i);
         }
 
-        _watches.Add(new SecondsToWatch(runner, seconds));
+        _framesCountToDetectDeath.Add(new SecondsToWatch(runner, seconds));
     }
 
     public void Clear()
     {
-        _watches.Clear();
+        _framesCountToDetectDeath.Clear();
         if (UpdateIndex >= 0)
             ManagedUpdateDispatcher.UnregisterUpdate(this);
     }
@@ -31,17 +31,18 @@ internal sealed class DeathWatch(Action died) : IManagedUpdate
     public void ManagedUpdate()
     {
         int deaths = 0;
-        for (int i = _watches.Count - 1; i >= 0; i--)
+        for (int i = _framesCountToDetectDeath.Count - 1; i >= 0; i--)
         {
-            var (runner, seconds) = _watches[i];
-            _watches[i] = new SecondsToWatch(runner, seconds - ManagedUpdateDispatcher.ScaledDeltaTime);
+            var (runner, seconds) = _framesCountToDetectDeath[i];
+            float left = seconds - ManagedUpdateDispatcher.ScaledDeltaTime;
+            _framesCountToDetectDeath[i] = new SecondsToWatch(runner, left);
             if (runner.State == RunnerState.Dead)
                 deaths++;
-            if (runner.State == RunnerState.Dead || _watches[i].Seconds <= 0f)
-                _watches.RemoveAt(i);
+            if (runner.State == RunnerState.Dead || _framesCountToDetectDeath[i].Seconds <= 0f)
+                _framesCountToDetectDeath.RemoveAt(i);
         }
 
-        if (_watches.Count == 0)
+        if (_framesCountToDetectDeath.Count == 0)
             Clear();
 
         // Last, because a report may switch the watch's owner off.

@@ -17,6 +17,9 @@ public sealed class NearestNeighbour<T>
     private float _threshold;
     private T _Current = default!;
 
+    // The distance of the item last returned, -1 when there is none.
+    private float _CurrentDistance = -1f;
+
     private bool HasRoom => _evaluated.Size < _pointsRemaining;
 
     public void GetNearestNeighbours(
@@ -32,6 +35,7 @@ public sealed class NearestNeighbour<T>
         while (FindNext())
             result.Add(_Current);
         _Current = default!;
+        _CurrentDistance = -1f;
     }
 
     /// <summary>Opens nodes until the nearest candidate is known to be the nearest item left.</summary>
@@ -51,6 +55,7 @@ public sealed class NearestNeighbour<T>
             return false;
 
         _Current = _evaluated.Min;
+        _CurrentDistance = _evaluated.MinKey;
         _evaluated.RemoveMin();
         _pointsRemaining--;
         return true;

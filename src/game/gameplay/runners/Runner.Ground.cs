@@ -17,6 +17,7 @@ public sealed partial class Runner
     private CollisionEnter _groundCollisionEnter = null!;
     private Routine? _fallingRoutine;
     private bool _isSliding;
+    private bool _isSlipping;
 
     /// <summary>Seconds for which the slope has asked for a change between sliding and running.</summary>
     private float _slideSlopeTime;
@@ -32,7 +33,7 @@ public sealed partial class Runner
     public bool IsFalling { get; private set; }
 
     /// <summary>Whether it is on a slippery floor.</summary>
-    public bool IsSlipping { get; set; }
+    public bool IsSlipping { get => _isSlipping; set => _isSlipping = value; }
 
     /// <summary>The degrees of its last step; positive downhill.</summary>
     public float SlideSlopeAngle { get; private set; }

@@ -9,6 +9,9 @@ internal sealed class RunnerAnimation
     // Set in every step, so not looked up by its name.
     private readonly int _speedHash;
 
+    // The values last given to the animator.
+    private float _animatorSpeed, _animatorMultiplier;
+
     public RunnerAnimation(Animator animator, RunnerSettings settings)
     {
         (_animator, _settings, _speedHash) = (animator, settings, Animator.Hash(settings.SpeedParam));
@@ -20,15 +23,19 @@ internal sealed class RunnerAnimation
     public float Speed
     {
         get => _animator.GetFloat(_speedHash);
-        set => _animator.SetFloat(_speedHash, value);
+        set
+        {
+            _animatorSpeed = value;
+            _animator.SetFloat(_speedHash, _animatorSpeed);
+        }
     }
 
     /// <summary>Short legs take quicker steps.</summary>
     public void FitStrideTo(float height)
     {
         float tallness = Scalar.InverseLerp(_settings.Height.X, _settings.Height.Y, height);
-        float pace = Scalar.Lerp(_settings.Multiplier.Y, _settings.Multiplier.X, tallness);
-        _animator.SetFloat(_settings.SpeedMultiplierParam, pace);
+        _animatorMultiplier = Scalar.Lerp(_settings.Multiplier.Y, _settings.Multiplier.X, tallness);
+        _animator.SetFloat(_settings.SpeedMultiplierParam, _animatorMultiplier);
     }
 
     public void SetGrounded(bool isGrounded) => _animator.SetBool(_settings.IsGroundedParam, isGrounded);

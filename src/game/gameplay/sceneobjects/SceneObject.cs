@@ -33,6 +33,9 @@ public sealed class SceneObject : AppInstanceReadyBehaviour
     private SceneObjectSettings _settings = null!;
     private SceneObjectManager _sceneObjectManager = null!;
     private SceneObjectType? _sceneObjectType;
+
+    // A type was matched, so its distances apply.
+    private bool _isUsingSettings;
     private float _initialClosestPoint;
     private Vector3 _initialPosition;
     private Vector3 _lastCheckedPosition;
@@ -42,12 +45,14 @@ public sealed class SceneObject : AppInstanceReadyBehaviour
     /// <summary>Its distance along the main path.</summary>
     public float ClosestPoint { get; private set; } = -1f;
 
-    public float ActivateObjectDistance => _sceneObjectType?.ActivateObjectDistance ?? _settings.ActivateObjectDistance;
+    public float ActivateObjectDistance =>
+        _isUsingSettings ? _sceneObjectType!.ActivateObjectDistance : _settings.ActivateObjectDistance;
 
-    public float StopObjectDistance => _sceneObjectType?.StopObjectDistance ?? _settings.StopObjectDistance;
+    public float StopObjectDistance =>
+        _isUsingSettings ? _sceneObjectType!.StopObjectDistance : _settings.StopObjectDistance;
 
     public float DeactivateObjectDistance =>
-        _sceneObjectType?.DeactivateObjectDistance ?? _settings.DeactivateObjectDistance;
+        _isUsingSettings ? _sceneObjectType!.DeactivateObjectDistance : _settings.DeactivateObjectDistance;
 
     public float StartDistance => _startDistance;
 
@@ -145,6 +150,7 @@ public sealed class SceneObject : AppInstanceReadyBehaviour
 
         (_settings, _sceneObjectManager) = (AppSettings.Instance.SceneObjects, game.SceneObjectManager);
         _sceneObjectType = _type == DefaultType ? null : Array.Find(_settings.Types, type => type.Id == _type);
+        _isUsingSettings = _sceneObjectType != null;
         foreach (var cue in _events)
             cue.UpdateRandomDistance();
         RaiseDeactivate();

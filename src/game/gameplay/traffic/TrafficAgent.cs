@@ -6,6 +6,7 @@ public sealed class TrafficAgent(float trackPosition, SmoothPath path, Entity? t
     public const PathUnit Units = PathUnit.Distance;
 
     private float _trackPosition = trackPosition;
+    private readonly Entity? _template = template;
     private Vector3 _position;
     private Quaternion _rotation = Quaternion.Identity;
     private Entity? _entity;
@@ -21,10 +22,10 @@ public sealed class TrafficAgent(float trackPosition, SmoothPath path, Entity? t
         // The application waits, because the traffic itself may be inactive by then.
         App.Instance.WaitAndDo(timeInterval, () =>
         {
-            if (!parent.Exists() || !template.Exists())
+            if (!parent.Exists() || !_template.Exists())
                 return;
 
-            _entity = Lifetime.Instantiate(template, _position, _rotation, parent);
+            _entity = Lifetime.Instantiate(_template, _position, _rotation, parent);
             _onDestroy = _entity.Add<ObjectOnDestroy>();
             _onDestroy.ObjectDestroy += EntityOnDestroy;
         });

@@ -57,9 +57,13 @@ public sealed class AspectRatioScaler : Behaviour, IFrameStep
 
         _previousAspectRatio = ratio;
         Transform.LocalScale = new Vector3(ratio <= 1f
-            ? Scalar.Lerp(MinVerticalScale, MidSquareScale, Scalar.InverseLerp(MinRatioTreshold, 1f, ratio))
-            : Scalar.Lerp(MidSquareScale, MaxHorizontalScale, Scalar.InverseLerp(1f, MaxRatioTreshold, ratio)));
+            ? GetY(MinRatioTreshold, MinVerticalScale, 1f, MidSquareScale, ratio)
+            : GetY(1f, MidSquareScale, MaxRatioTreshold, MaxHorizontalScale, ratio));
     }
+
+    /// <summary>The line through (a, y1) and (b, y2) at x, held at its ends.</summary>
+    private static float GetY(float a, float y1, float b, float y2, float x) =>
+        Scalar.Lerp(y1, y2, Scalar.InverseLerp(a, b, x));
 
     protected override void WhenCreated() => FrameStep();
 }

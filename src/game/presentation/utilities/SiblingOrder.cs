@@ -3,7 +3,13 @@ public sealed class CheckSiblingIndex : Behaviour
 {
     [Serialized] private QuickEvent _even = new(), _odd = new();
 
-    protected override void WhenStarted() => (Transform.SiblingIndex % 2 == 0 ? _even : _odd).Invoke();
+    private int _siblingIndex;
+
+    protected override void WhenStarted()
+    {
+        _siblingIndex = Transform.SiblingIndex;
+        (_siblingIndex % 2 == 0 ? _even : _odd).Invoke();
+    }
 }
 
 /// <summary>Moves a transform to a random place among its siblings.</summary>

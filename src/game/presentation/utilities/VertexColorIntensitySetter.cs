@@ -5,6 +5,7 @@ public sealed class VertexColorIntensitySetter : DataAsset
 {
     public Material? Material;
 
+    private readonly int _vertexColorIntensityId = ShaderProperty.IdOf("_VCIntensity");
     private float _vertexColorIntensity;
 
     public float VertexColorIntencity
@@ -16,9 +17,10 @@ public sealed class VertexColorIntensitySetter : DataAsset
                 return;
 
             _vertexColorIntensity = value;
-            Material?.VertexColorIntensity = value;
+            Material?.SetVector(_vertexColorIntensityId, new Vector4(value));
         }
     }
 
-    protected override void WhenEnabled() => _vertexColorIntensity = Material?.VertexColorIntensity ?? 0f;
+    protected override void WhenEnabled() =>
+        _vertexColorIntensity = Material?.GetVector(_vertexColorIntensityId).X ?? 0f;
 }

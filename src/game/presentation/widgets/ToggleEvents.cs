@@ -25,6 +25,7 @@ public sealed class ToggleEvents : Behaviour
     [Serialized] private SerializableGuid _keyGuid;
 
     private bool _isInitialized;
+    private bool _isOnValueChangedListenerAdded;
     private bool _isSettingToggle;
     private bool _isOn;
     private string? _fullKey;
@@ -46,12 +47,24 @@ public sealed class ToggleEvents : Behaviour
     protected override void WhenEnabled()
     {
         Initialize();
-        _toggle.Changed.AddListener(OnValueChanged);
+        if (!_isOnValueChangedListenerAdded)
+        {
+            _toggle.Changed.AddListener(OnValueChanged);
+            _isOnValueChangedListenerAdded = true;
+        }
+
         if (_bangStateOnEnable)
             Bang();
     }
 
-    protected override void WhenDisabled() => _toggle.Changed.RemoveListener(OnValueChanged);
+    protected override void WhenDisabled()
+    {
+        if (!_isOnValueChangedListenerAdded)
+            return;
+
+        _toggle.Changed.RemoveListener(OnValueChanged);
+        _isOnValueChangedListenerAdded = false;
+    }
 
     private void Initialize()
     {

@@ -29,6 +29,9 @@ public sealed class FloatToStringSpecial : NodeBase
     /// <summary>Whether the frame's number is appended.</summary>
     [Serialized] private bool _addTime;
 
+    // The number as last sent.
+    private string _floatString = "";
+
     [Serialized, Outlet] private StringEvent _stringEvent = new();
 
     /// <summary>Sets the text after the number.</summary>
@@ -42,7 +45,8 @@ public sealed class FloatToStringSpecial : NodeBase
             return;
 
         _float = _addFloat ? _float + value : value;
+        _floatString = _float.ToDisplay(_deciamal);
         string stamp = _addTime ? $" [{Clock.Frame}]" : "";
-        _stringEvent.Invoke(_extraStringBefore + _float.ToDisplay(_deciamal) + _extraString + stamp);
+        _stringEvent.Invoke(_extraStringBefore + _floatString + _extraString + stamp);
     }
 }

@@ -13,6 +13,9 @@ public sealed class Percent : NodeBase
 
     [Serialized] private string _before = "(", _after = "%)";
 
+    // The last percentage worked out, before the cap at 100.
+    private float _percent;
+
     [Serialized, Outlet] private QuickEvent<string> _outputString = new();
     [Serialized, Outlet] private QuickEvent _full = new(), _between = new(), _zero = new();
 
@@ -33,8 +36,9 @@ public sealed class Percent : NodeBase
         if (!Enabled || float.IsNaN(percent))
             return;
 
+        _percent = percent;
         if (_enable)
-            _outputString.Invoke(_before + MathF.Min(percent, 100f).ToDisplay("N0") + _after);
-        (percent >= 100f ? _full : percent == 0f ? _zero : _between).Invoke();
+            _outputString.Invoke(_before + MathF.Min(_percent, 100f).ToDisplay("N0") + _after);
+        (_percent >= 100f ? _full : _percent == 0f ? _zero : _between).Invoke();
     }
 }

@@ -23,6 +23,9 @@ public sealed class EndlessDistanceAndCaloriesCounter : NodeBase
 
     [Serialized, Outlet] private FloatEvent _distanceOut = new(), _caloriesOut = new();
 
+    // The calories last sent.
+    private float _calories;
+
     public float SecondMultiplier { get => _secondMultiplier; set => _secondMultiplier = value; }
 
     [Inlet]
@@ -41,8 +44,8 @@ public sealed class EndlessDistanceAndCaloriesCounter : NodeBase
             return;
 
         float distance = _reset ? 0f : _secondMultiplier * units / _distanceDivider;
-        float calories = _reset ? 0f : _secondMultiplier * _runners * units / _distanceDivider / _caloriesDivider;
+        _calories = _reset ? 0f : _secondMultiplier * _runners * units / _distanceDivider / _caloriesDivider;
         _distanceOut.Invoke(distance);
-        _caloriesOut.Invoke(calories);
+        _caloriesOut.Invoke(_calories);
     }
 }

@@ -59,9 +59,13 @@ public sealed class DirectionVectorInput : DirectionInputBase
 
     [Serialized, Outlet] private Vector3Event _valueEvent = new();
 
+    // The length of a diagonal.
+    private float _diagonalSignalValue;
+
     protected override void Point(int right, int up)
     {
-        float signal = _diagonalNormalized && right != 0 && up != 0 ? _signalValue / SqrtOf2 : _signalValue;
+        _diagonalSignalValue = _diagonalNormalized ? _signalValue / SqrtOf2 : _signalValue;
+        float signal = right != 0 && up != 0 ? _diagonalSignalValue : _signalValue;
         _valueEvent.Invoke(new Vector3(right * signal, up * signal, 0f));
     }
 }

@@ -3,14 +3,12 @@ using Vorn.Wiring;
 namespace Ostrevan.Wiring;
 
 /// <summary>Blends, in game time, from what it last sent to each new input. The first input is sent at once.</summary>
-public abstract class SmoothFilterBase<T> : ManagedAnyUpdateNodeBase where T : struct
+public abstract class SmoothFilterBase : ManagedAnyUpdateNodeBase
 {
     [Serialized] private InterpolatorSettings _interpolator = InterpolatorSettings.Direct;
 
     // How far the blend has come, 0 to 1.
     private FloatInterpolator? _floatValue;
-    private T? _current;
-    private T _source, _target;
 
     protected SmoothFilterBase()
     {
@@ -28,66 +26,100 @@ public abstract class SmoothFilterBase<T> : ManagedAnyUpdateNodeBase where T : s
         }
     }
 
-    protected abstract HostEvent<T> Outlet { get; }
+    /// <summary>Whether a new input is blended to rather than sent at once.</summary>
+    protected bool IsSmoothing => _interpolator.IsOn;
 
     public sealed override void ManagedAnyUpdate()
     {
         float progress = _floatValue!.Step(DeltaTime);
         UpdateEnabled = !Scalar.Approximately(progress, 1f);
-        Send(UpdateEnabled ? Blend(_source, _target, progress) : _target);
+        SendBlend(progress, isDone: !UpdateEnabled);
     }
 
-    protected abstract T Blend(T from, T to, float progress);
+    /// <summary>Sends the blend at that progress; once done, the target itself.</summary>
+    protected abstract void SendBlend(float progress, bool isDone);
+
+    protected void RestartBlend()
+    {
+        _floatValue?.Current = 0f;
+        UpdateEnabled = true;
+    }
 
     protected sealed override void WhenEnabled()
     {
         base.WhenEnabled();
         _floatValue = new FloatInterpolator(0f, _interpolator) { Target = 1f };
     }
-
-    protected void Receive(T value)
-    {
-        if (!Enabled)
-            return;
-
-        if (_current is not { } current || !_interpolator.IsOn)
-        {
-            Send(value);
-            return;
-        }
-
-        (_source, _target) = (current, value);
-        _floatValue?.Current = 0f;
-        UpdateEnabled = true;
-    }
-
-    private void Send(T value)
-    {
-        _current = value;
-        Outlet.Invoke(value);
-    }
 }
 
-public sealed class SmoothFloatFilter : SmoothFilterBase<float>
+public sealed class SmoothFloatFilter : SmoothFilterBase
 {
     [Serialized, Outlet] private FloatEvent _floatOut = new();
 
+    private bool _hasCurrentFloat;
+    private float _currentFloat, _sourceFloat, _targetFloat;
+
     [Inlet]
-    public float FloatInput { set => Receive(value); }
+    public float FloatInput
+    {
+        set
+        {
+            if (!Enabled)
+                return;
 
-    protected override HostEvent<float> Outlet => _floatOut;
+            if (!_hasCurrentFloat || !IsSmoothing)
+            {
+                Send(value);
+                return;
+            }
 
-    protected override float Blend(float from, float to, float progress) => Scalar.Lerp(from, to, progress);
+            (_sourceFloat, _targetFloat) = (_currentFloat, value);
+            RestartBlend();
+        }
+    }
+
+    protected override void SendBlend(float progress, bool isDone) =>
+        Send(isDone ? _targetFloat : Scalar.Lerp(_sourceFloat, _targetFloat, progress));
+
+    private void Send(float value)
+    {
+        (_hasCurrentFloat, _currentFloat) = (true, value);
+        _floatOut.Invoke(value);
+    }
 }
 
-public sealed class SmoothColorFilter : SmoothFilterBase<Color>
+public sealed class SmoothColorFilter : SmoothFilterBase
 {
     [Serialized, Outlet] private ColorEvent _colorOut = new();
 
+    private bool _hasCurrentColor;
+    private Color _currentColor, _sourceColor, _targetColor;
+
     [Inlet]
-    public Color ColorInput { set => Receive(value); }
+    public Color ColorInput
+    {
+        set
+        {
+            if (!Enabled)
+                return;
 
-    protected override HostEvent<Color> Outlet => _colorOut;
+            if (!_hasCurrentColor || !IsSmoothing)
+            {
+                Send(value);
+                return;
+            }
 
-    protected override Color Blend(Color from, Color to, float progress) => Color.Lerp(from, to, progress);
+            (_sourceColor, _targetColor) = (_currentColor, value);
+            RestartBlend();
+        }
+    }
+
+    protected override void SendBlend(float progress, bool isDone) =>
+        Send(isDone ? _targetColor : Color.Lerp(_sourceColor, _targetColor, progress));
+
+    private void Send(Color value)
+    {
+        (_hasCurrentColor, _currentColor) = (true, value);
+        _colorOut.Invoke(value);
+    }
 }

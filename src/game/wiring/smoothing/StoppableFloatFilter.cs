@@ -8,13 +8,19 @@ public sealed class StoppableFloatFilter : FloatFilter
 
     private bool _isPlaying;
 
+    // The speed last asked for.
+    private float _interSpeedValue;
+
     [Inlet]
     public float interSpeed
     {
         set
         {
-            if (Enabled && Interpolator.IsOn)
-                Interpolator.Speed = value;
+            if (!Enabled)
+                return;
+            _interSpeedValue = value;
+            if (Interpolator.IsOn)
+                Interpolator.Speed = _interSpeedValue;
         }
     }
 

@@ -8,7 +8,9 @@ public abstract class MaterialOutBase : NodeBase
     /// <summary>Such as "_Color" or "_EmissionColor".</summary>
     [Serialized] private string? _propertyName = "";
 
-    protected int PropertyID { get; private set; } = -1;
+    private int _propertyID = -1;
+
+    protected int PropertyID => _propertyID;
 
     /// <summary>What everything that is drawn with it shows; null when there is nothing to write.</summary>
     protected Material? SharedMaterial => Driven?.SharedMaterial;
@@ -21,7 +23,7 @@ public abstract class MaterialOutBase : NodeBase
     protected sealed override void WhenEnabled()
     {
         if (!string.IsNullOrEmpty(_propertyName))
-            PropertyID = ShaderProperty.IdOf(_propertyName);
+            _propertyID = ShaderProperty.IdOf(_propertyName);
     }
 }
 

@@ -40,7 +40,7 @@ public abstract class RendererPropertyOutBase<T> : RendererPropertyOutBase
     }
 
     [Inlet]
-    public void ResetToInitial() => ApplyInitialValueToAllTargets();
+    public void ResetToInitial() => SetInitialValuePropertyBlockEditMode();
 
     protected abstract void SetMaterialValue(IShaderValues destination, int propertyId, T value);
 
@@ -48,7 +48,7 @@ public abstract class RendererPropertyOutBase<T> : RendererPropertyOutBase
     {
         MigrateLegacyTargetIfNeeded();
         SetTargetsReal();
-        ApplyInitialValueToAllTargets();
+        SetInitialValuePropertyBlockEditMode();
     }
 
     protected sealed override void WhenDisabled()
@@ -74,7 +74,7 @@ public abstract class RendererPropertyOutBase<T> : RendererPropertyOutBase
             renderer.SetOverrides(null, slot);
     }
 
-    private void ApplyInitialValueToAllTargets()
+    private void SetInitialValuePropertyBlockEditMode()
     {
         if (IsInitialValueValid)
             WriteBlocks(InitialValue, isInitial: true);
@@ -88,10 +88,13 @@ public abstract class RendererPropertyOutBase<T> : RendererPropertyOutBase
                 continue;
 
             renderer.GetOverrides(MaterialPropertyBlock, entry.MaterialIndex);
-            SetMaterialValue(MaterialPropertyBlock, entry.PropertyID, value);
+            SetMaterialPropertyBlockValue(entry.PropertyID, value);
             renderer.SetOverrides(MaterialPropertyBlock, entry.MaterialIndex);
         }
     }
+
+    private void SetMaterialPropertyBlockValue(int propertyId, T value) =>
+        SetMaterialValue(MaterialPropertyBlock, propertyId, value);
 
     private void MigrateLegacyTargetIfNeeded()
     {
@@ -134,6 +137,7 @@ public abstract class RendererPropertyOutBase<T> : RendererPropertyOutBase
         Shared = source.Has(OverrideMask.Shared) ? source.Shared : _shared,
         SetInitialValue = source.Has(OverrideMask.SetInitialValue) ? source.SetInitialValue : _setInitialValue,
         RendererSetter = source.Has(OverrideMask.RendererSetter) ? source.RendererSetter : null,
+        MaterialCount = source.Target.OrNull()?.SharedMaterials.Length ?? 0,
     };
 
     private void AddSharedMaterials(ReadOnlySpan<Material?> materials, TargetSettings entry)

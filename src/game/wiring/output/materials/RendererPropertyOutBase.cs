@@ -45,6 +45,9 @@ public abstract class RendererPropertyOutBase : NodeBase
 
         internal int PropertyID { get; init; } = -1;
 
+        /// <summary>Of a working entry, how many shared materials its renderer had when it was set up.</summary>
+        internal int MaterialCount { get; init; }
+
         /// <summary>Of a working entry, the stored one that it was made from.</summary>
         internal TargetSettings? SourceTarget { get; init; }
 

@@ -3,7 +3,7 @@ namespace Ostrevan.Tests.Playtest;
 /// <summary>The game killed at any moment of a campaign: it starts again, and what it saved stays saved.</summary>
 public sealed class KillTests
 {
-    private const int LastLevel = 3;
+    internal const int LastLevel = 3;
 
     /// <summary>Set to play a longer series, such as 100 kills.</summary>
     private const string KillsVariable = "MIRTHAL_KILLS";
@@ -58,11 +58,11 @@ public sealed class KillTests
         return game.HasExited;
     }
 
-    private static IEnumerable<string> ErrorLines(string log) => log.Split('\n')
+    internal static IEnumerable<string> ErrorLines(string log) => log.Split('\n')
         .Where(line => line.StartsWith("[Error]") || line.StartsWith("[Exception]") || line.StartsWith("[Assert]"));
 
     /// <summary>The progress that the game would load: the whole records up to any damage.</summary>
-    private static int SavedProgress(string dataFolder)
+    internal static int SavedProgress(string dataFolder)
     {
         var values = new Dictionary<string, object>();
         string path = SavedGame.PathOf(dataFolder, 0);
@@ -79,7 +79,7 @@ public sealed class KillTests
     }
 
     /// <summary>The real content, with three short levels after the tutorial.</summary>
-    private static TemporaryFolder ShortCampaign()
+    internal static TemporaryFolder ShortCampaign()
     {
         var content = new TemporaryFolder();
         string source = ContentFiles.FindDefaultFolder();

@@ -80,13 +80,16 @@ public sealed class DamagedFileTests
         switch (damagedFile)
         {
             case "s0.dat":
-                File.WriteAllBytes(data["s0.dat"], Damage(GoodSlot, random));
+                File.WriteAllBytes(data["s0.dat"], seed % 3 == 2 ? WildSlot(random) : Damage(GoodSlot, random));
                 break;
             case "s1.dat":
                 File.WriteAllBytes(data["s1.dat"], otherSlot = Damage(otherSlot, random));
                 break;
             case "link":
                 link = Encoding.Latin1.GetString(Damage(Encoding.Latin1.GetBytes(GoodTexts[2 + seed % 2]), random));
+                break;
+            case "AppConfig.json" when seed % 3 == 2:
+                File.WriteAllText(data[damagedFile], WildConfig(random));
                 break;
             default:
                 string good = GoodTexts[damagedFile == Preferences.FileName ? 0 : 1];
@@ -122,6 +125,30 @@ public sealed class DamagedFileTests
 
         return values;
     }
+
+    /// <summary>Whole records whose values are of the right kind, but out of every range.</summary>
+    private static byte[] WildSlot(Random random) => SlotFormat.Save(new()
+    {
+        [LevelController.ProgressKey] = Wild(random),
+        [CloudSlot.GenerationKey] = Wild(random),
+        [CloudSlot.TimeKey] = new DateTime(random.NextInt64(DateTime.MaxValue.Ticks)),
+        [SlotSummary.LastPlayedKey] = Wild(random),
+        ["LevelSettings.000"] = $$$"""{"LevelStatus":{{{Wild(random)}}},"Saved":{"_collectableBitCount":{{{Wild(random)}}}}}""",
+        ["LevelSettings.001"] = $$$"""{"Saved":{"_bigCollectableArray":[{{{Wild(random)}}}],"Playtime":{{{Wild(random)}}}}}""",
+    });
+
+    private static string WildConfig(Random random) => $$"""
+        { "_startupMinimalProgress": {{Wild(random)}}, "_cutScenesMode": {{Wild(random)}},
+          "_startupTemplates": ["{{random.Next()}}", "", "levels/00"] }
+        """;
+
+    private static int Wild(Random random) => random.Next(4) switch
+    {
+        0 => -random.Next(1, 100),
+        1 => random.Next(22, 1000),
+        2 => int.MinValue + random.Next(2),
+        _ => int.MaxValue - random.Next(2),
+    };
 
     /// <summary>Cut short, a few bits flipped, bytes spliced in, or nothing but noise.</summary>
     private static byte[] Damage(byte[] good, Random random)

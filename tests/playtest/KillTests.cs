@@ -16,7 +16,7 @@ public sealed class KillTests
         using var content = ShortCampaign();
         var random = new Random(kills);
         string[] campaign = ["campaign", "--through", $"{LastLevel}", "--data", data.Path, "--content", content.Path];
-        int saved = 0, killed = 0, finished = 0;
+        int saved = 0, killed = 0, killedInPlay = 0, finished = 0;
 
         while (killed < kills)
         {
@@ -27,6 +27,7 @@ public sealed class KillTests
             {
                 game.Kill();
                 killed++;
+                killedInPlay += game.Errors.Contains("Level ") ? 1 : 0;
             }
 
             Assert.True(!ErrorLines(game.Errors).Any(), $"After {killed} kills the game logged:\n{game.Errors}");
@@ -47,7 +48,7 @@ public sealed class KillTests
 
         var result = PlaytestTool.Run(campaign);
         Assert.Equal(LastLevel + 1, (int)result["progress"]!);
-        Console.WriteLine($"{killed} kills survived, {finished} campaigns finished between them.");
+        Console.WriteLine($"{killed} kills survived, {killedInPlay} of them in play; {finished} campaigns finished.");
     }
 
     private static bool WaitUntilExited(ChildProcess game, TimeSpan limit)

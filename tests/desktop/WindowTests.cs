@@ -14,6 +14,35 @@ public sealed class WindowTests
         Assert.Equal("", window.Game.Errors);
     }
 
+    /// <summary>
+    /// The virtual display has no window manager, so the window is hidden and shown again in place of being minimised,
+    /// the focus goes to the desktop behind it, and full screen is asked for as the player's saved choice.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InMidLevelTheWindowSurvivesResizingHidingLosingFocusAndClosing(bool fullScreen)
+    {
+        using var window = new RealWindow(data =>
+        {
+            File.WriteAllText(Path.Combine(data, "AppConfig.json"), """{ "_verboseLog": true }""");
+            File.WriteAllText(
+                Path.Combine(data, Preferences.FileName), $$"""{ "Display.FullScreen": { "Int": {{(fullScreen ? 1 : 0)}} } }""");
+        });
+        window.WaitFor(() => window.Game.Output.Contains("Loaded scene levels/00"), "the tutorial");
+        string root = window.Xdotool("search", "--maxdepth", "0", "--name", "").Trim();
+
+        window.Xdotool("windowsize", "--sync", window.Id, "320", "200");
+        window.Xdotool("windowsize", "--sync", window.Id, "1100", "600");
+        window.Xdotool("windowfocus", root, "sleep", "0.5", "windowfocus", window.Id);
+        window.Xdotool("windowunmap", "--sync", window.Id, "sleep", "0.5", "windowmap", "--sync", window.Id);
+        window.Xdotool("windowfocus", window.Id, "key", "space", "sleep", "1");
+
+        Assert.False(window.Game.HasExited, window.Game.Errors);
+        Assert.Equal(0, window.Close());
+        Assert.Equal("", window.Game.Errors);
+    }
+
     [Fact]
     public void WithoutADisplayTheGameSaysSoInOneSentence()
     {

@@ -1,6 +1,7 @@
 using System.Collections.Specialized;
 using System.Globalization;
 using System.Net;
+using System.Text.Json;
 
 namespace Ostrevan;
 
@@ -21,6 +22,10 @@ public static class DeepLinks
                 ApplyAppConfigUri(ParseQueryString(link.Query));
             else if (link.Host == "saveparadigm")
                 ApplySaveParadigm(ParseQueryString(link.Query));
+        }
+        catch (JsonException exception)
+        {
+            Log.Error($"The link's configuration does not fit, and nothing was changed: {exception.Message}");
         }
         catch (Exception exception)
         {

@@ -66,6 +66,7 @@ public sealed class StartUpTests
         using var world = Launched.Shell(data.Path, link);
 
         Assert.Equal((progress, errors), (Levels.Progress, world.TakeErrors().Length));
+        Assert.DoesNotContain(world.Logged, entry => entry.Kind == LogKind.Exception);
     }
 
     [WorldTheory]

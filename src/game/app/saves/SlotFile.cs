@@ -6,7 +6,8 @@ namespace Ostrevan;
 public sealed class SlotFile(string name, Stream? stream) : IDisposable
 {
     /// <summary>
-    /// Loads what can be read into the map. A file that cannot be had leaves a slot that cannot save.
+    /// Loads what can be read into the map. A file that cannot be had for writing leaves a slot that cannot save, but
+    /// that still holds what the file holds.
     /// </summary>
     public static SlotFile Open(string path, Dictionary<string, object> map)
     {
@@ -25,6 +26,7 @@ public sealed class SlotFile(string name, Stream? stream) : IDisposable
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             file?.Dispose();
+            LoadReadOnly(path, map);
             return new SlotFile(Path.GetFileName(path), null);
         }
     }
@@ -43,6 +45,19 @@ public sealed class SlotFile(string name, Stream? stream) : IDisposable
     }
 
     public void Dispose() => stream?.Dispose();
+
+    private static void LoadReadOnly(string path, Dictionary<string, object> map)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            LoadWholeRecords(file, map);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            // Nothing there, or nothing that can be read: the slot begins empty.
+        }
+    }
 
     private static void LoadWholeRecords(Stream file, Dictionary<string, object> map)
     {

@@ -74,13 +74,24 @@ public abstract partial class AppJsonConfig : DataAsset, INotifyPropertyChanged
     {
     }
 
+    /// <summary>Saves every field. A failure is logged and the old file stays; the fields keep their new values.</summary>
     protected void UpdateJsonFile()
     {
         string json = StoredJson.ToJson(this, indented: true);
         if (UserConfigPath == "")
+        {
             Preferences.SetString(AppConfigFileName, json);
-        else
+            return;
+        }
+
+        try
+        {
             SafeFile.WriteText(UserConfigPath, json);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            Log.Error($"The configuration could not be saved to {AppConfigFileName}: {exception.Message}");
+        }
     }
 
     protected void OnPropertyChanged([CallerMemberName] string? propertyName = null) =>

@@ -1,0 +1,32 @@
+using static Ostrevan.Tests.Playtest.KillTests;
+
+namespace Ostrevan.Tests.Playtest;
+
+public sealed class SecondCopyTests
+{
+    [Fact]
+    public void ASecondCopyOnTheSameDataSaysItCannotSaveAndLeavesTheFirstOnesSaves()
+    {
+        using var data = new TemporaryFolder();
+        using var content = ShortCampaign();
+        string[] campaign = ["campaign", "--through", $"{LastLevel}", "--data", data.Path, "--content", content.Path];
+
+        // The tutorial comes first, so the first copy is still playing while the second starts.
+        using var first = ChildProcess.OfOurs(PlaytestTool.AssemblyName, campaign);
+        for (int tries = 0; !first.Errors.Contains("Level 0"); tries++)
+        {
+            Assert.True(tries < 3000 && !first.HasExited, first.Errors);
+            Thread.Sleep(100);
+        }
+
+        using var second = ChildProcess.OfOurs(PlaytestTool.AssemblyName, campaign);
+        int secondExit = second.Wait();
+
+        Assert.True(first.Wait() == 0, first.Errors);
+        Assert.Equal(LastLevel + 1, SavedProgress(data.Path));
+        Assert.Equal(1, secondExit);
+        string[] errors = [.. ErrorLines(second.Errors)];
+        Assert.Contains(errors, line => line.StartsWith("[Error] The game could not be saved to s0.dat"));
+        Assert.DoesNotContain(errors, line => !line.StartsWith("[Error]"));
+    }
+}

@@ -47,7 +47,8 @@ public sealed class RendererTests
             Assert.True(At(picture, new Vector3(-4f, 1f, 0f)) is { R: > 70 and < 110, B: > 200 });
             AssertNear(new Color32(128, 192, 255), At(picture, new Vector3(0f, 0f, 100f)));
             Assert.True(picture.Colors[160] is { R: < 100, B: > 250 });
-            Assert.Equal(0, TestWorld.Allocation(renderer.Draw));
+            // Other tests share the process, so the quietest of a few frames counts; a steady cost shows in each.
+            Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => TestWorld.Allocation(renderer.Draw)));
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Ostrevan.Tests.Playtest;
 
 public sealed class ScreensCommandTests
@@ -6,10 +8,12 @@ public sealed class ScreensCommandTests
     [InlineData("1024x768")]
     [InlineData("1280x720")]
     [InlineData("2560x1080")]
-    public void EveryScreenFitsAndHasItsWords(string size)
-    {
-        var result = PlaytestTool.Run("screens", "--size", size);
+    public void EveryScreenFitsAndHasItsWords(string size) =>
+        AssertEveryScreenFits(PlaytestTool.Run("screens", "--size", size));
 
+    /// <summary>The tour reached the end of a level, and no screen lacked a word or a glyph or spilled over.</summary>
+    internal static void AssertEveryScreenFits(JsonNode result)
+    {
         Assert.Contains("results", result["screens"]!.AsArray().GetValues<string>());
         Assert.Equal(
             (0, 0, 0), ((int)result["missingTerms"]!, (int)result["missingGlyphs"]!, (int)result["overflows"]!));
@@ -33,12 +37,6 @@ public sealed class TranslatedScreensTests
     [InlineData("zh-TW")]
     [InlineData("ko")]
     [InlineData("ar")]
-    public void EveryScreenHasItsWordsInEveryLanguage(string language)
-    {
-        var result = PlaytestTool.Run("screens", "--language", language);
-
-        Assert.Contains("results", result["screens"]!.AsArray().GetValues<string>());
-        Assert.Equal(
-            (0, 0, 0), ((int)result["missingTerms"]!, (int)result["missingGlyphs"]!, (int)result["overflows"]!));
-    }
+    public void EveryScreenHasItsWordsInEveryLanguage(string language) =>
+        ScreensCommandTests.AssertEveryScreenFits(PlaytestTool.Run("screens", "--language", language));
 }

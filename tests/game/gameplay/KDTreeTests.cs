@@ -1,4 +1,5 @@
 using CsCheck;
+using System.Runtime.CompilerServices;
 using KDTree;
 
 namespace Ostrevan.Tests.Gameplay;
@@ -67,4 +68,30 @@ public sealed class KDTreeTests
                     Assert.Equal((sorted[0], sorted[^1]), (heap.Min, heap.Max));
             }
         });
+
+    [Fact]
+    public void ATreeStartedOverKeepsNoneOfItsOldItemsAlive()
+    {
+        // The crowd's tree is static and outlives a level: its pooled nodes held the runners of the last loads.
+        var tree = new KDTree<object>();
+        var old = Fill(tree, 200);
+        tree.StartOver(4);
+        tree.AddPoint(Vector3.Zero, new object());
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.DoesNotContain(old, item => item.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference[] Fill(KDTree<object> tree, int count)
+    {
+        tree.StartOver(4);
+        var items = Enumerable.Range(0, count).Select(i => (Point: new Vector3(i % 13, 0, i / 13), Item: new object()));
+        return [.. items.Select(entry =>
+        {
+            tree.AddPoint(entry.Point, entry.Item);
+            return new WeakReference(entry.Item);
+        })];
+    }
 }

@@ -55,6 +55,10 @@ public sealed class KDNode<T>
                 ArrayExt.AddLast(ref _releaseStack, ref _releaseStackCount, node.pRight!);
                 (node.pLeft, node.pRight, node.IsLeaf) = (null, null, true);
             }
+            else
+            {
+                node.ForgetItems();
+            }
 
             ArrayExt.AddLast(ref _pool, ref _poolCount, node);
         }
@@ -145,6 +149,10 @@ public sealed class KDNode<T>
         // A child may fill up and split in turn, so the points go in from its top.
         for (int i = 0; i < Size; i++)
             ChildOnSideOf(tPoints[i]).AddPoint(tPoints[i], tData[i]);
+        ForgetItems();
         IsLeaf = false;
     }
+
+    /// <summary>A node in the pool or above a split must not keep its items alive, such as a level's runners.</summary>
+    private void ForgetItems() => Array.Clear(tData, 0, Math.Min(Size, tData.Length));
 }

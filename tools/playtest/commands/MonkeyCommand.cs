@@ -8,6 +8,9 @@ internal sealed class MonkeyCommand(Run run, int seed)
     /// <summary>Presses of a key, each with time to take effect, in which play must be reached again.</summary>
     private const int MostRecoverySteps = 150;
 
+    /// <summary>How often the heap is weighed after the warm-up: every simulated minute.</summary>
+    private const int WeighingFrames = 60 * HeadlessHost.FramesPerSecond;
+
     private static readonly Option<double> Minutes =
         new("--minutes") { Description = "Simulated minutes.", DefaultValueFactory = _ => 1 };
 
@@ -31,7 +34,8 @@ internal sealed class MonkeyCommand(Run run, int seed)
     private JsonObject Play(double minutes)
     {
         int frames = Run.FramesIn(minutes * 60);
-        double heapFirst = 0;
+        double heapFirst = 0, heapLast = 0;
+        string? warmPlace = null;
         var buttons = new Fingers<GamepadButton>(_pad);
         string place = "";
         Launcher.RunStartUpHooks();
@@ -45,10 +49,14 @@ internal sealed class MonkeyCommand(Run run, int seed)
             buttons.Advance();
             run.PlayFrame();
             run.Host.QuitRequest = null;
-            if (frame == frames / 4)
-                heapFirst = Run.HeapMb();
             if ((Menu.Top?.Entity.Name ?? Scenes.Loaded.LastOrDefault()?.Path) is { } now && now != place)
                 Console.Error.WriteLine($"{frame / HeadlessHost.FramesPerSecond,5} s {place = now}");
+
+            // A map and a level differ by tens of megabytes, so the heap is compared where it was first weighed.
+            if (frame == frames / 4)
+                (heapFirst, heapLast, warmPlace) = (Run.HeapMb(), Run.HeapMb(), place);
+            else if (frame > frames / 4 && frame % WeighingFrames == 0 && place == warmPlace)
+                heapLast = Run.HeapMb();
         }
 
         return new JsonObject
@@ -56,7 +64,7 @@ internal sealed class MonkeyCommand(Run run, int seed)
             ["frames"] = frames,
             ["stuck"] = !Recover(),
             ["heapMbFirst"] = heapFirst,
-            ["heapMbLast"] = Run.HeapMb(),
+            ["heapMbLast"] = heapLast,
         };
     }
 

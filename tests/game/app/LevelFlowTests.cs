@@ -93,6 +93,13 @@ public sealed class LevelFlowTests
         score.Restart();
         world.RunSeconds(0.5f);
         Assert.Equal("0/10", text.Value);
+
+        var secrets = AppSettings.Instance.Score.SecretsChanged;
+        score.NotifyCollectableCollected(0, isBig: true, collected: true);
+        world.RunSeconds(0.5f);
+        Assert.Equal(("1/1", "0/10"), (secrets.Value, text.Value));
+        score.Restart();
+        Assert.Equal("0/1", secrets.Value);
     }
 
     [WorldFact]

@@ -55,7 +55,9 @@ public sealed class ReflectionToolTests
         var dump = new AllVariablesDump();
         dump.RecordNewObjects(folder["dump"], maxDepth: 2);
         Assert.Equal("PMDV\0\0\0\0"u8, File.ReadAllBytes(folder["dump"]));
-        Assert.Contains(TestForVariablesDump.Grid[0, 1], dump.Seen);
+        object[] arrays = [TestForVariablesDump.Grid, TestForVariablesDump.Shifted, TestForVariablesDump.Row];
+        var elements = arrays.Cast<Array>().SelectMany(array => array.Cast<object>());
+        Assert.Equal(arrays.Concat(elements).ToHashSet(ReferenceEqualityComparer.Instance), dump.Seen);
     }
 
     private static void Note(int number, string text) => _called = $"{number}|{text}";

@@ -4,34 +4,53 @@ namespace Ostrevan.Tests.Foundation;
 
 public sealed class ManagedUpdateTests
 {
-    [Fact]
+    [WorldFact]
     public void WhateverListenersDoDuringAPass_EachOneThatStaysIsCalledOnce()
     {
+        using var world = new TestWorld();
+        var dispatcher = ManagedUpdateDispatcher.Instance!;
+
         // For each call in turn, the listeners that it switches: out of the list if in it, and otherwise in.
         Gen.Int[0, 11].Array[0, 4].Array[8].Sample(switches =>
         {
-            var list = new ManagedUpdateList<Listener>(l => l.UpdateIndex, (l, index) => l.UpdateIndex = index);
-            var all = Enumerable.Range(0, 12).Select(_ => new Listener(() => { })).ToArray();
-            Array.ForEach(all[..8], list.Add);
-            var due = all[..8].ToHashSet();
-
+            var due = new HashSet<Listener>();
+            var all = new Listener[12];
             int call = 0;
-            foreach (var listener in list)
+            for (int i = 0; i < all.Length; i++)
             {
-                Assert.True(due.Remove(listener), "Called twice, after its removal, or in the pass that added it.");
-                foreach (var other in switches[call++].Select(i => all[i]))
+                int id = i;
+                all[i] = new Listener(() =>
                 {
-                    due.Remove(other);
-                    (other.UpdateIndex < 0 ? (Action<Listener>)list.Add : list.Remove)(other);
-                }
+                    Assert.True(due.Remove(all[id]), "Called twice, after its removal, or in the pass that added it.");
+                    foreach (var other in call < switches.Length ? switches[call++].Select(j => all[j]) : [])
+                    {
+                        due.Remove(other);
+                        if (other.UpdateIndex < 0)
+                            ManagedUpdateDispatcher.RegisterUpdate(other);
+                        else
+                            ManagedUpdateDispatcher.UnregisterUpdate(other);
+                    }
+                });
             }
 
-            Assert.Empty(due);
-            due.UnionWith(all.Where(listener => listener.UpdateIndex >= 0));
-            foreach (var listener in list)
-                Assert.True(due.Remove(listener));
-            Assert.Empty(due);
-        }, iter: 5000);
+            try
+            {
+                Array.ForEach(all[..8], ManagedUpdateDispatcher.RegisterUpdate);
+                due.UnionWith(all[..8]);
+                dispatcher.FrameStep();
+                Assert.Empty(due);
+
+                call = switches.Length;
+                due.UnionWith(all.Where(listener => listener.UpdateIndex >= 0));
+                dispatcher.FrameStep();
+                Assert.Empty(due);
+            }
+            finally
+            {
+                foreach (var listener in all.Where(listener => listener.UpdateIndex >= 0))
+                    ManagedUpdateDispatcher.UnregisterUpdate(listener);
+            }
+        }, iter: 5000, threads: 1);
     }
 
     [WorldFact]

@@ -59,6 +59,31 @@ public sealed class HazardPartTests
         Assert.Equal(notes, bin.Entity.Require<Recorder>().Take());
     }
 
+    [WorldTheory]
+    [InlineData(0.25f, "")]
+    [InlineData(1.5f, "died")]
+    public void ADeadlyColliderTakesTheCreditForADeathWithinItsWatchTimeAndThenIdles(float seconds, string notes)
+    {
+        using var street = new TestStreet($$"""
+            Wall:
+              layer: Prop
+              position: [0, 0, 30]
+              components:
+                - Recorder
+                - Rigidbody: { IsKinematic: true }
+                - BoxCollider: { Size: [30, 4, 1], Center: [0, 2, 0] }
+                - DeadlyCollider: { _secondsToKeepEyeOnRunner: {{seconds}}, _runnerKilledByMe: .Note(died) }
+            """, runners: 1);
+        var (runner, wall) = (TestStreet.Crowd.Runners[0], street.World.Find<DeadlyCollider>("Wall"));
+        street.World.RunUntil(() => wall.UpdateIndex >= 0);
+
+        wall.Entity.Require<BoxCollider>().Enabled = false;
+        street.World.RunSeconds(0.5f);
+        runner.Die();
+        street.World.Run(3);
+        Assert.Equal((notes, -1), (wall.Entity.Require<Recorder>().Take(), wall.UpdateIndex));
+    }
+
     [WorldFact]
     public void CityObjectsShareABagOfModelsAndOneWithoutABodyOnlyComplains()
     {

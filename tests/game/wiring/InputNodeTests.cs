@@ -89,4 +89,23 @@ public sealed class InputNodeTests
         graph.Node<Ostrevan.Wiring.GameFloatEventOut>().input = 0f;
         Assert.Equal("early 0", graph.Take());
     }
+
+    [WorldFact]
+    public void PolledInputsEaseTheirOwnNumbers()
+    {
+        using var graph = new Graph("""
+            - AxisInput: { _interpolator: { Mode: Direct }, _valueEvent: [Log.Number] }
+            - MouseButtonInput: { _onValue: 5, _interpolator: { Mode: Direct }, _valueEvent: [Log.Size] }
+            """);
+        var size = () => graph.World.Find<Values>("Log").Size;
+        Assert.Equal(("0 0", 0f), (graph.After(1), size()));
+
+        Inputs.Keyboard.Press(Key.D);
+        Inputs.Mouse.Press(MouseButton.Left);
+        Assert.Equal(("1", 5f), (graph.After(1), size()));
+
+        Inputs.Keyboard.ReleaseAll();
+        Inputs.Mouse.Release(MouseButton.Left);
+        Assert.Equal(("0", 0f), (graph.After(1), size()));
+    }
 }

@@ -12,13 +12,17 @@ public sealed class OutputNodeTests
             - TransformOut: { _targetTransform: Box }
             - FloatOutAdditive: { _target: Box/Values, _propertyName: Size, _addToOriginal: true }
             - StringOut: { _target: Box/Values, _propertyName: Title }
+            - VectorOut: { _target: Box/Transform, _propertyName: LocalScale }
             - DestroyOut: { _entities: [null, Box], _delay: 0.5 }
             """, "Box: { position: [1, 0, 0], components: [Values] }");
         var box = graph.World.Find<Values>("Box");
         graph.Node<TransformOut>().position = Vector3.UnitY;
         graph.Node<FloatOutAdditive>().Input = 2f;
         graph.Node<StringOut>().input = "crate";
-        Assert.Equal((new Vector3(1f, 1f, 0f), 12f, "crate"), (box.Transform.Position, box.Size, box.Title));
+        graph.Node<VectorOut>().input = new Vector3(2f);
+        Assert.Equal(
+            (new Vector3(1f, 1f, 0f), 12f, "crate", new Vector3(2f)),
+            (box.Transform.Position, box.Size, box.Title, box.Transform.LocalScale));
 
         graph.World.Find("N").Active = false;
         graph.World.Find("N").Active = true;

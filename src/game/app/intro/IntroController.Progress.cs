@@ -42,12 +42,18 @@ public sealed partial class IntroController : IFrameStep
             Weight * (ActivateOperation?.Progress
                 ?? (LoadHandle.IsValid ? LoadShare * LoadHandle.PercentComplete : 0f));
 
-        /// <summary>Null for a load that is no longer wanted, or that failed, which is logged.</summary>
-        public AsyncOperation? TryActivate()
+        /// <summary>Whether the scene can be activated: not when its load is unwanted, or failed, which is logged.</summary>
+        public bool CheckError()
         {
             if (LoadHandle.Error is { } error)
                 Log.Error($"A scene cannot be activated: {error}");
-            return ActivateOperation = LoadHandle.Result?.ActivateAsync();
+            return LoadHandle.Result is not null;
         }
+
+        /// <summary>Only after <see cref="CheckError"/> allowed it.</summary>
+        public AsyncOperation Activate() => ActivateOperation = LoadHandle.Result!.ActivateAsync();
+
+        /// <summary>Null when the scene cannot be activated.</summary>
+        public AsyncOperation? TryActivate() => CheckError() ? Activate() : null;
     }
 }

@@ -93,15 +93,20 @@ public sealed partial class IntroController : Behaviour
 
     private void CheckErrorAndActivateMainSceneAsync()
     {
-        if (_mainSceneProgress?.TryActivate() is not { } activation)
-            return;
+        if (_mainSceneProgress is { } main && main.CheckError())
+            ActivateMainSceneAsync(main);
+    }
 
+    private void ActivateMainSceneAsync(ProgressItem main)
+    {
+        var activation = main.Activate();
         App.SceneActivationQueue = [];
         activation.Completed += ActivateMainSceneAsyncOnCompleted;
     }
 
     private void ActivateMainSceneAsyncOnCompleted(AsyncOperation activation)
     {
+        activation.Completed -= ActivateMainSceneAsyncOnCompleted;
         Levels.InitializePersistentProperties();
         Levels.InitLevelSettingsManager();
         MainScene.DidStart += MainSceneOnDidStart;
@@ -123,7 +128,7 @@ public sealed partial class IntroController : Behaviour
         var queue = App.SceneActivationQueue!;
         if (queue.FirstOrDefault(load => !load.IsDone) is { IsDone: false } pending)
         {
-            pending.Completed += _ => ActivateScenesInSceneActivationQueue();
+            pending.Completed += SceneActivationQueueOnLoaded;
             return;
         }
 
@@ -132,12 +137,24 @@ public sealed partial class IntroController : Behaviour
             var item = Array.FindLast(_progressArray, known => known.LoadHandle == load) ?? new ProgressItem(0f, load);
             if (item.TryActivate() is { IsDone: false } activation)
             {
-                activation.Completed += _ => ActivateScenesInSceneActivationQueue();
+                activation.Completed += SceneActivationQueueOnActivated;
                 return;
             }
         }
 
         NotifyActivateMainScene();
+    }
+
+    private void SceneActivationQueueOnLoaded(LoadHandle<SceneInstance> load)
+    {
+        load.Completed -= SceneActivationQueueOnLoaded;
+        ActivateScenesInSceneActivationQueue();
+    }
+
+    private void SceneActivationQueueOnActivated(AsyncOperation activation)
+    {
+        activation.Completed -= SceneActivationQueueOnActivated;
+        ActivateScenesInSceneActivationQueue();
     }
 
     private void NotifyActivateMainScene()

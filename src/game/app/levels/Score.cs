@@ -5,15 +5,11 @@ public sealed class Score : AppInstanceReadyBehaviour
 {
     private readonly ScoreSnapshot _snapshot = new();
 
-    private readonly Counter _coins;
-    private readonly Counter _secrets;
-
-    public Score()
-    {
-        _coins = new Counter(this, static mission => mission.CollectableCount, static () => Settings.CoinsChanged);
-        _secrets =
-            new Counter(this, static mission => mission.BigCollectableCount, static () => Settings.SecretsChanged);
-    }
+    // The counters' running tweens, and the counts on screen, which follow the true ones.
+    private Tween? _animateUiCollectablesDescr;
+    private Tween? _animateUiBigCollectablesDescr;
+    private int _uiCollectables;
+    private int _uiBigCollectables;
 
     public bool IsNewHighScore { get; set; }
 
@@ -25,11 +21,33 @@ public sealed class Score : AppInstanceReadyBehaviour
 
     public int CollectedRunners => Current.CollectedRunnerCount;
 
-    /// <summary>The count on screen, which follows the true one.</summary>
-    public int UICollectables { get => _coins.Shown; set => _coins.Shown = value; }
+    /// <summary>The count on screen; a new one shows at once.</summary>
+    public int UICollectables
+    {
+        get => _uiCollectables;
+        set
+        {
+            if (value == _uiCollectables)
+                return;
+
+            _uiCollectables = value;
+            UpdateUICollectables();
+        }
+    }
 
     /// <inheritdoc cref="UICollectables"/>
-    public int UIBigCollectables { get => _secrets.Shown; set => _secrets.Shown = value; }
+    public int UIBigCollectables
+    {
+        get => _uiBigCollectables;
+        set
+        {
+            if (value == _uiBigCollectables)
+                return;
+
+            _uiBigCollectables = value;
+            UpdateUIBigCollectables();
+        }
+    }
 
     private static ScoreSettings Settings => AppSettings.Instance.Score;
 
@@ -37,17 +55,32 @@ public sealed class Score : AppInstanceReadyBehaviour
 
     private static Mission Current => Level!.Persistent.Current;
 
-    public void UpdateUICollectables() => _coins.RaiseText();
+    public void UpdateUICollectables()
+    {
+        if (Level is { } level)
+            Settings.CoinsChanged.Raise($"{_uiCollectables}/{level.Goal.CollectableCount}");
+    }
 
-    public void UpdateUIBigCollectables() => _secrets.RaiseText();
+    public void UpdateUIBigCollectables()
+    {
+        if (Level is { } level)
+            Settings.SecretsChanged.Raise($"{_uiBigCollectables}/{level.Goal.BigCollectableCount}");
+    }
 
     public void NotifyCollectableCollected(int index, bool isBig, bool collected)
     {
         if (isBig)
+        {
             Current.SetBigCollectableStatus(index, collected);
+            _animateUiBigCollectablesDescr = Animate(_animateUiBigCollectablesDescr, _uiBigCollectables,
+                BigCollectables, shown => UIBigCollectables = shown, CatchUpBigCollectables);
+        }
         else
+        {
             Current.SetCollectableStatus(index, collected);
-        (isBig ? _secrets : _coins).Animate();
+            _animateUiCollectablesDescr = Animate(_animateUiCollectablesDescr, _uiCollectables, Collectables,
+                shown => UICollectables = shown, CatchUpCollectables);
+        }
     }
 
     public void NotifyRunnersFinished(int runnersCount) => Current.CollectedRunnerCount += runnersCount;
@@ -74,57 +107,39 @@ public sealed class Score : AppInstanceReadyBehaviour
 
     private void ShowCounts()
     {
-        _coins.CatchUp();
-        _secrets.CatchUp();
+        CatchUpCollectables();
+        CatchUpBigCollectables();
+    }
+
+    private Tween Animate(Tween? running, int shown, int target, Action<int> show, Action complete)
+    {
+        running?.Cancel();
+        float seconds = Math.Abs(target - shown) / Settings.ScoreChangePerSec;
+        return Tween.Value(Entity, shown, target, seconds, value => show(Scalar.RoundToInt(value)))
+            .WithEase(Settings.ScoreChangeTween)
+            .OnComplete(complete);
+    }
+
+    // The level may have been left earlier in this frame.
+    private void CatchUpCollectables()
+    {
+        _animateUiCollectablesDescr?.Cancel();
+        _animateUiCollectablesDescr = null;
+        if (Level is not null)
+            UICollectables = Collectables;
+    }
+
+    private void CatchUpBigCollectables()
+    {
+        _animateUiBigCollectablesDescr?.Cancel();
+        _animateUiBigCollectablesDescr = null;
+        if (Level is not null)
+            UIBigCollectables = BigCollectables;
     }
 
     /// <summary>The results at the last checkpoint.</summary>
     private sealed class ScoreSnapshot
     {
         public readonly Mission Snapshot = new();
-    }
-
-    /// <summary>One count on screen.</summary>
-    private sealed class Counter(Score owner, Func<Mission, int> countOf, Func<GameStringEvent> text)
-    {
-        private Tween? _tween;
-
-        public int Shown
-        {
-            get;
-            set
-            {
-                if (value == field)
-                    return;
-
-                field = value;
-                RaiseText();
-            }
-        }
-
-        public void RaiseText()
-        {
-            if (Level is { } level)
-                text().Raise($"{Shown}/{countOf(level.Goal)}");
-        }
-
-        public void Animate()
-        {
-            _tween?.Cancel();
-            int target = countOf(Current);
-            float seconds = Math.Abs(target - Shown) / Settings.ScoreChangePerSec;
-            _tween = Tween.Value(owner.Entity, Shown, target, seconds, value => Shown = Scalar.RoundToInt(value))
-                .WithEase(Settings.ScoreChangeTween)
-                .OnComplete(CatchUp);
-        }
-
-        // The level may have been left earlier in this frame.
-        public void CatchUp()
-        {
-            _tween?.Cancel();
-            _tween = null;
-            if (Level is not null)
-                Shown = countOf(Current);
-        }
     }
 }

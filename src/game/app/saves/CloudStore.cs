@@ -10,6 +10,7 @@ public sealed partial class CloudStore : DataAsset
 
     private CloudSlot[] _slots = [];
     private int _slotIndex = -1;
+    private CloudSlot? _slot;
 
     // The commands; each carries a slot's index as its value.
     private GameFloatEvent? _slotLoad, _slotNew, _slotRemove, _slotFakeServerUpdate;
@@ -30,7 +31,7 @@ public sealed partial class CloudStore : DataAsset
         set
         {
             ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(value, SlotCount);
-            _slotIndex = Math.Max(value, -1);
+            SelectSlot(Math.Max(value, -1));
             if (value < 0)
                 Persistence.Player.DeleteKey(SlotIndexKey);
             else
@@ -38,7 +39,7 @@ public sealed partial class CloudStore : DataAsset
         }
     }
 
-    public CloudSlot? Slot => _slotIndex < 0 ? null : _slots[_slotIndex];
+    public CloudSlot? Slot => _slot;
 
     /// <summary>An index that names no slot counts as nothing remembered.</summary>
     private static int? RememberedIndex =>
@@ -58,6 +59,7 @@ public sealed partial class CloudStore : DataAsset
 
         string folder = Application.DataFolder == "" ? Application.CacheFolder : Application.DataFolder;
         _slots = [.. Enumerable.Range(0, SlotCount).Select(index => new CloudSlot(index, $"{folder}/s{index}.dat"))];
+        SelectSlot(_slotIndex);
 
         var settings = AppSettings.Instance;
         (_slotLoad, _slotNew) = (settings.SlotLoad, settings.SlotNew);
@@ -71,7 +73,7 @@ public sealed partial class CloudStore : DataAsset
 
     public void InitializeCurrentSlotAndApplyServerData()
     {
-        _slotIndex = RememberedIndex ?? 0;
+        SelectSlot(RememberedIndex ?? 0);
         for (int index = 0; index < SlotCount; index++)
             ApplyServerData(index);
         SlotReadyScheduler.ExecuteAndSetImmediate();
@@ -111,7 +113,15 @@ public sealed partial class CloudStore : DataAsset
         (_slotLoad, _slotNew, _slotRemove, _slotFakeServerUpdate) = (null, null, null, null);
         foreach (var slot in Enumerable.Reverse(_slots))
             slot.Dispose();
-        (_slots, _slotIndex) = ([], -1);
+        _slots = [];
+        SelectSlot(-1);
+    }
+
+    // A slot chosen before the slots exist becomes current once they do.
+    private void SelectSlot(int index)
+    {
+        _slotIndex = index;
+        _slot = index >= 0 && index < _slots.Length ? _slots[index] : null;
     }
 
     private void SlotLoadOnRaised(GameEvent<float> command, float value) => LoadGame(GetSlotIndex(value));

@@ -9,6 +9,10 @@ public static partial class TransformExt
     // Scratch for a single match; searches call nothing back, so one list does.
     private static readonly List<Transform> _transformList = [];
 
+    // A search goes level by level: the candidates at the current level, and the matches for the next; they swap.
+    private static readonly Queue<Transform> _childrenByPathInternalQ1 = new();
+    private static readonly Queue<Transform> _childrenByPathInternalQ2 = new();
+
     /// <summary>Searches the scene named before a ':', or else all loaded scenes and then the persistent one.</summary>
     public static bool ChildrenByPath(string path, List<Transform> children)
     {
@@ -56,17 +60,34 @@ public static partial class TransformExt
 
     private static void Collect(ReadOnlySpan<Transform> candidates, ReadOnlySpan<char> path, List<Transform> matches)
     {
+        var (current, next) = (_childrenByPathInternalQ1, _childrenByPathInternalQ2);
+        current.Clear();
+        next.Clear();
         int slash = path.IndexOf('/');
-        var name = slash < 0 ? path : path[..slash];
         foreach (var candidate in candidates)
         {
-            if (!name.SequenceEqual(candidate.Name))
-                continue;
-
-            if (slash < 0)
-                matches.Add(candidate);
-            else
-                Collect(candidate.Children, path[(slash + 1)..], matches);
+            if (path[..(slash < 0 ? path.Length : slash)].SequenceEqual(candidate.Name))
+                current.Enqueue(candidate);
         }
+
+        while (slash >= 0 && current.Count > 0)
+        {
+            path = path[(slash + 1)..];
+            slash = path.IndexOf('/');
+            var name = slash < 0 ? path : path[..slash];
+            while (current.TryDequeue(out var parent))
+            {
+                foreach (var child in parent.Children)
+                {
+                    if (name.SequenceEqual(child.Name))
+                        next.Enqueue(child);
+                }
+            }
+
+            (current, next) = (next, current);
+        }
+
+        while (current.TryDequeue(out var match))
+            matches.Add(match);
     }
 }

@@ -8,12 +8,17 @@ public sealed class ManagedAnyUpdateAction(
     private readonly Action _action = action;
     private readonly bool _isRepeating = isRepeating;
     private readonly ManagedUpdateType _updateType = updateType;
+    private int _anyUpdateIndex = -1;
 
     public ManagedAnyUpdateAction(Action action, ManagedUpdateType updateType) : this(action, false, updateType)
     {
     }
 
-    public int AnyUpdateIndex { get; set; } = -1;
+    public int AnyUpdateIndex
+    {
+        get => _anyUpdateIndex;
+        set => _anyUpdateIndex = value;
+    }
 
     public static ManagedAnyUpdateAction Schedule(Action action, ManagedUpdateType updateType) =>
         Schedule(action, false, updateType);

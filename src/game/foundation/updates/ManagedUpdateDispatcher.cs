@@ -61,30 +61,48 @@ public sealed partial class ManagedUpdateDispatcher
         Times[(int)ManagedTimeType.FixedScaledDelta] = Clock.PhysicsDelta;
         Times[(int)ManagedTimeType.FixedUnscaledDelta] =
             MathF.Min(Clock.UnscaledPhysicsDelta, MaximumFixedUnscaledDeltaTime);
-        foreach (var listener in _fixedUpdates)
-            listener.ManagedFixedUpdate();
-        RunPass(_anyFixedUpdates);
+        try
+        {
+            for (_fixedUpdateIndex = _fixedUpdateCount - 1; _fixedUpdateIndex >= 0; _fixedUpdateIndex--)
+                _fixedUpdates[_fixedUpdateIndex].ManagedFixedUpdate();
+            for (_anyFixedUpdateIndex = _anyFixedUpdateCount - 1; _anyFixedUpdateIndex >= 0; _anyFixedUpdateIndex--)
+                _anyFixedUpdates[_anyFixedUpdateIndex].ManagedAnyUpdate();
+        }
+        finally
+        {
+            _fixedUpdateIndex = _anyFixedUpdateIndex = -1;
+        }
     }
 
     public void FrameStep()
     {
         Times[(int)ManagedTimeType.ScaledDelta] = Clock.Delta;
         Times[(int)ManagedTimeType.UnscaledDelta] = ClampedUnscaledDeltaTime;
-        foreach (var listener in _updates)
-            listener.ManagedUpdate();
-        RunPass(_anyUpdates);
+        try
+        {
+            for (_updateIndex = _updateCount - 1; _updateIndex >= 0; _updateIndex--)
+                _updates[_updateIndex].ManagedUpdate();
+            for (_anyUpdateIndex = _anyUpdateCount - 1; _anyUpdateIndex >= 0; _anyUpdateIndex--)
+                _anyUpdates[_anyUpdateIndex].ManagedAnyUpdate();
+        }
+        finally
+        {
+            _updateIndex = _anyUpdateIndex = -1;
+        }
     }
 
     public void LateStep()
     {
-        foreach (var listener in _lateUpdates)
-            listener.ManagedLateUpdate();
-        RunPass(_anyLateUpdates);
-    }
-
-    private static void RunPass(ManagedUpdateList<IManagedAnyUpdate> listeners)
-    {
-        foreach (var listener in listeners)
-            listener.ManagedAnyUpdate();
+        try
+        {
+            for (_lateUpdateIndex = _lateUpdateCount - 1; _lateUpdateIndex >= 0; _lateUpdateIndex--)
+                _lateUpdates[_lateUpdateIndex].ManagedLateUpdate();
+            for (_anyLateUpdateIndex = _anyLateUpdateCount - 1; _anyLateUpdateIndex >= 0; _anyLateUpdateIndex--)
+                _anyLateUpdates[_anyLateUpdateIndex].ManagedAnyUpdate();
+        }
+        finally
+        {
+            _lateUpdateIndex = _anyLateUpdateIndex = -1;
+        }
     }
 }

@@ -1,54 +1,64 @@
+using System.Runtime.InteropServices;
+
 namespace Ostrevan;
 
-/// <summary>Reports the runners that die soon after they were handed to it. It is idle while it has none.</summary>
-internal sealed class DeathWatch(Action died) : IManagedUpdate
+/// <summary>How long a touched runner stays watched for its death.</summary>
+internal record struct SecondsToWatch(Runner Runner, float Seconds);
+
+/// <summary>
+/// The bookkeeping of the objects that take the credit for runners dying soon after a touch. Each keeps its watched
+/// runners by a key of its own, and a scratch array of the keys whose watch is over.
+/// </summary>
+internal static class DeathWatch
 {
-    private readonly List<SecondsToWatch> _framesCountToDetectDeath = [];
+    public const int StopWatchCapacity = 128;
 
-    public int UpdateIndex { get; set; } = -1;
-
-    /// <summary>A runner that is being watched already gets its time anew.</summary>
-    public void Watch(Runner runner, float seconds)
+    /// <summary>A runner that is being watched already gets its time anew. Registers the owner when need be.</summary>
+    public static void Watch<TKey>(
+        IManagedUpdate owner, Dictionary<TKey, SecondsToWatch> watches, TKey key, Runner runner, float seconds)
+        where TKey : notnull
     {
-        if (UpdateIndex < 0)
-            ManagedUpdateDispatcher.RegisterUpdate(this);
-        for (int i = _framesCountToDetectDeath.Count - 1; i >= 0; i--)
-        {
-            if (_framesCountToDetectDeath[i].Runner == runner)
-                _framesCountToDetectDeath.RemoveAt(i);
-        }
-
-        _framesCountToDetectDeath.Add(new SecondsToWatch(runner, seconds));
+        if (owner.UpdateIndex < 0)
+            ManagedUpdateDispatcher.RegisterUpdate(owner);
+        watches[key] = new SecondsToWatch(runner, seconds);
     }
 
-    public void Clear()
+    public static void Clear<TKey>(IManagedUpdate owner, Dictionary<TKey, SecondsToWatch> watches)
+        where TKey : notnull
     {
-        _framesCountToDetectDeath.Clear();
-        if (UpdateIndex >= 0)
-            ManagedUpdateDispatcher.UnregisterUpdate(this);
+        watches.Clear();
+        if (owner.UpdateIndex >= 0)
+            ManagedUpdateDispatcher.UnregisterUpdate(owner);
     }
 
-    public void ManagedUpdate()
+    /// <summary>
+    /// Counts down every watch by the frame's game time and ends the watches of the dead and the expired; gives the
+    /// number of deaths. The owner idles again once it watches nobody.
+    /// </summary>
+    public static int Step<TKey>(
+        IManagedUpdate owner, Dictionary<TKey, SecondsToWatch> watches, ref TKey[] keysToStopWatch)
+        where TKey : notnull
     {
-        int deaths = 0;
-        for (int i = _framesCountToDetectDeath.Count - 1; i >= 0; i--)
+        int deaths = 0, stopping = 0;
+        foreach (var key in watches.Keys)
         {
-            var (runner, seconds) = _framesCountToDetectDeath[i];
-            float left = seconds - ManagedUpdateDispatcher.ScaledDeltaTime;
-            _framesCountToDetectDeath[i] = new SecondsToWatch(runner, left);
-            if (runner.State == RunnerState.Dead)
+            ref var watch = ref CollectionsMarshal.GetValueRefOrNullRef(watches, key);
+            watch.Seconds -= ManagedUpdateDispatcher.ScaledDeltaTime;
+            bool dead = watch.Runner.State == RunnerState.Dead;
+            if (dead)
                 deaths++;
-            if (runner.State == RunnerState.Dead || _framesCountToDetectDeath[i].Seconds <= 0f)
-                _framesCountToDetectDeath.RemoveAt(i);
+            if (dead || watch.Seconds <= 0f)
+                ArrayExt.AddLast(ref keysToStopWatch!, ref stopping, key);
         }
 
-        if (_framesCountToDetectDeath.Count == 0)
-            Clear();
+        for (int i = 0; i < stopping; i++)
+        {
+            watches.Remove(keysToStopWatch[i]);
+            keysToStopWatch[i] = default!;
+        }
 
-        // Last, because a report may switch the watch's owner off.
-        while (deaths-- > 0)
-            died();
+        if (watches.Count == 0)
+            Clear(owner, watches);
+        return deaths;
     }
-
-    private readonly record struct SecondsToWatch(Runner Runner, float Seconds);
 }

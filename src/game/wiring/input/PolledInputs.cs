@@ -5,6 +5,10 @@ public sealed class AxisInput : EasedNodeBase
 {
     [Serialized] private string _axisName = "Horizontal";
 
+    private FloatInterpolator _axisValue = null!;
+
+    protected override ref FloatInterpolator Value => ref _axisValue;
+
     public override void ManagedAnyUpdate()
     {
         Target = Inputs.Axis(_axisName);
@@ -19,6 +23,10 @@ public abstract class PolledButtonBase : EasedNodeBase
     [Serialized] private float _offValue, _onValue = 1f;
 
     [Serialized, Outlet] private VoidEvent _buttonDownEvent = new(), _buttonUpEvent = new();
+
+    private FloatInterpolator _floatValue = null!;
+
+    protected override ref FloatInterpolator Value => ref _floatValue;
 
     protected abstract bool WentDown { get; }
 

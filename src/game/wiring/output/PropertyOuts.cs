@@ -2,18 +2,18 @@ using System.Reflection;
 
 namespace Vorn.Wiring;
 
-/// <summary>Writes its input into a property, through a delegate, so that nothing is boxed.</summary>
-public abstract class PropertyOutBase<TValue> : PropertyNodeBase
+/// <summary>Writes its input into a property, through a delegate of its own type, so that nothing is boxed.</summary>
+public abstract class PropertyOutBase<TValue, TSetter> : PropertyNodeBase where TSetter : Delegate
 {
-    private Action<TValue>? _setter;
+    private TSetter? _setter;
 
     [Inlet]
     public TValue input
     {
         set
         {
-            if (Enabled && Target is not null)
-                _setter?.Invoke(value);
+            if (Enabled && Target is not null && _setter is not null)
+                Set(_setter, value);
         }
     }
 
@@ -23,14 +23,36 @@ public abstract class PropertyOutBase<TValue> : PropertyNodeBase
     protected sealed override void WhenEnabled()
     {
         base.WhenEnabled();
-        _setter = Property?.GetSetMethod()!.CreateDelegate<Action<TValue>>(Target);
+        _setter = Property?.GetSetMethod()!.CreateDelegate<TSetter>(Target);
     }
+
+    protected abstract void Set(TSetter setter, TValue value);
 }
 
-public sealed class FloatOut : PropertyOutBase<float>;
+public sealed class FloatOut : PropertyOutBase<float, FloatOut.FloatSetter>
+{
+    public delegate void FloatSetter(float value);
 
-public sealed class ColorOut : PropertyOutBase<Color>;
+    protected override void Set(FloatSetter setter, float value) => setter(value);
+}
 
-public sealed class RotationOut : PropertyOutBase<Quaternion>;
+public sealed class ColorOut : PropertyOutBase<Color, ColorOut.ColorSetter>
+{
+    public delegate void ColorSetter(Color value);
 
-public sealed class VectorOut : PropertyOutBase<Vector3>;
+    protected override void Set(ColorSetter setter, Color value) => setter(value);
+}
+
+public sealed class RotationOut : PropertyOutBase<Quaternion, RotationOut.RotationSetter>
+{
+    public delegate void RotationSetter(Quaternion value);
+
+    protected override void Set(RotationSetter setter, Quaternion value) => setter(value);
+}
+
+public sealed class VectorOut : PropertyOutBase<Vector3, VectorOut.VectorSetter>
+{
+    public delegate void VectorSetter(Vector3 value);
+
+    protected override void Set(VectorSetter setter, Vector3 value) => setter(value);
+}

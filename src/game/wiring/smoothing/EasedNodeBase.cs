@@ -7,19 +7,20 @@ public abstract class EasedNodeBase : ManagedAnyUpdateNodeBase
 
     [Serialized, Outlet] private FloatEvent _valueEvent = new();
 
-    private FloatInterpolator _value = null!;
+    /// <summary>The eased number, made anew each time the node is enabled; each kind of node keeps its own.</summary>
+    protected abstract ref FloatInterpolator Value { get; }
 
     /// <summary>Where the number is each time the node is enabled.</summary>
     protected virtual float StartValue => 0f;
 
     /// <summary>Only while the node is live.</summary>
-    protected float Target { set => _value.Target = value; }
+    protected float Target { set => Value.Target = value; }
 
-    public override void ManagedAnyUpdate() => _valueEvent.Invoke(_value.Step(DeltaTime));
+    public override void ManagedAnyUpdate() => _valueEvent.Invoke(Value.Step(DeltaTime));
 
     protected override void WhenEnabled()
     {
         base.WhenEnabled();
-        _value = new FloatInterpolator(StartValue, _interpolator);
+        Value = new FloatInterpolator(StartValue, _interpolator);
     }
 }

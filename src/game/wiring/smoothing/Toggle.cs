@@ -12,6 +12,10 @@ public sealed class Toggle : EasedNodeBase
 
     private bool _state;
 
+    private FloatInterpolator _value = null!;
+
+    protected override ref FloatInterpolator Value => ref _value;
+
     /// <summary>The number is ignored.</summary>
     [Inlet]
     public float trigger

@@ -17,6 +17,10 @@ public sealed class ToggleFour : EasedNodeBase
 
     private int _state;
 
+    private FloatInterpolator _value = null!;
+
+    protected override ref FloatInterpolator Value => ref _value;
+
     /// <summary>The number is ignored.</summary>
     [Inlet]
     public float trigger

@@ -13,23 +13,35 @@ public sealed class GeoObjectTouchReaction : GeoObjectReaction
 
 /// <summary>Reports a runner that dies, of whatever cause, soon after the touch.</summary>
 [Serializable]
-public sealed class GeoObjectDeathReaction : GeoObjectReaction
+public sealed class GeoObjectDeathReaction : GeoObjectReaction, IManagedUpdate
 {
     /// <summary>Seconds after a touch in which a death counts.</summary>
     [Serialized] private float _secondsToKeepEyeOnRunner = 0.25f;
 
-    private DeathWatch? _watch;
+    // By the runner's instance id.
+    private readonly Dictionary<int, SecondsToWatch> _framesCountToDetectDeath = [];
+    private int[] _runnerIdsToStopWatch = new int[DeathWatch.StopWatchCapacity];
+
+    public int UpdateIndex { get; set; } = -1;
 
     public void Execute(Runner runner)
     {
         if (IsInitialized)
-            (_watch ??= new DeathWatch(Performed.Invoke)).Watch(runner, _secondsToKeepEyeOnRunner);
+            DeathWatch.Watch(this, _framesCountToDetectDeath, runner.InstanceId, runner, _secondsToKeepEyeOnRunner);
+    }
+
+    public void ManagedUpdate()
+    {
+        // A report may switch the object off, so the watches are settled first.
+        int deaths = DeathWatch.Step(this, _framesCountToDetectDeath, ref _runnerIdsToStopWatch);
+        while (deaths-- > 0)
+            Performed.Invoke();
     }
 
     public override void Cleanup()
     {
         base.Cleanup();
-        _watch?.Clear();
+        DeathWatch.Clear(this, _framesCountToDetectDeath);
     }
 }
 

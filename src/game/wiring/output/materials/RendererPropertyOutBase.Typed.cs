@@ -1,3 +1,5 @@
+using Ostrevan;
+
 namespace Vorn.Wiring;
 
 /// <summary>
@@ -23,9 +25,12 @@ public abstract class RendererPropertyOutBase<T> : RendererPropertyOutBase
     /// <summary>Whether targets that are not shared get the initial value each time the node is enabled.</summary>
     [Serialized] private bool _setInitialValue;
 
-    private readonly List<TargetSettings> _targetsAll = [];
-    private readonly List<TargetSettings> _targetsNonShared = [];
-    private readonly HashSet<MaterialProperty> _uniqueSharedMaterials = [];
+    // The working entries, worked out from the stored ones, and those of them written through overrides.
+    private TargetSettings[] _targetsAll = [];
+    private int _targetsAllCount;
+    private TargetSettings[] _targetsNonShared = [];
+    private int _targetsNonSharedCount;
+    private readonly MaterialPropertyKeyedCollection _uniqueSharedMaterials = [];
 
     protected abstract T InitialValue { get; }
 
@@ -35,8 +40,8 @@ public abstract class RendererPropertyOutBase<T> : RendererPropertyOutBase
     [Inlet]
     public void ResetToShared()
     {
-        foreach (var entry in _targetsNonShared)
-            RemovePropertyBlocks(entry);
+        for (int i = _targetsNonSharedCount - 1; i >= 0; i--)
+            RemovePropertyBlocks(_targetsNonShared[i]);
     }
 
     [Inlet]
@@ -53,14 +58,15 @@ public abstract class RendererPropertyOutBase<T> : RendererPropertyOutBase
 
     protected sealed override void WhenDisabled()
     {
-        foreach (var entry in _targetsAll)
-            entry.RendererSetter?.UnregisterListener(entry);
+        for (int i = _targetsAllCount - 1; i >= 0; i--)
+            _targetsAll[i].RendererSetter?.UnregisterListener(_targetsAll[i]);
     }
 
     protected void SetValue(T value)
     {
-        foreach (var (material, propertyId) in _uniqueSharedMaterials)
-            SetMaterialValue(material, propertyId, value);
+        var pairs = _uniqueSharedMaterials.ItemList;
+        for (int i = pairs.Count - 1; i >= 0; i--)
+            SetMaterialValue(pairs[i].Material, pairs[i].Key.PropertyID, value);
         WriteBlocks(value, isInitial: false);
     }
 
@@ -82,8 +88,9 @@ public abstract class RendererPropertyOutBase<T> : RendererPropertyOutBase
 
     private void WriteBlocks(T value, bool isInitial)
     {
-        foreach (var entry in _targetsNonShared)
+        for (int i = _targetsNonSharedCount - 1; i >= 0; i--)
         {
+            var entry = _targetsNonShared[i];
             if (entry.Target.OrNull() is not { } renderer || (isInitial && !entry.SetInitialValue))
                 continue;
 
@@ -110,20 +117,21 @@ public abstract class RendererPropertyOutBase<T> : RendererPropertyOutBase
 
     private void SetTargetsReal()
     {
-        _targetsAll.Clear();
-        _targetsNonShared.Clear();
+        Array.Clear(_targetsAll, 0, _targetsAllCount);
+        Array.Clear(_targetsNonShared, 0, _targetsNonSharedCount);
+        (_targetsAllCount, _targetsNonSharedCount) = (0, 0);
         _uniqueSharedMaterials.Clear();
         foreach (var source in _targets)
         {
             if (source?.Target.OrNull() is not { } renderer || Resolve(source) is not { PropertyID: >= 0 } entry)
                 continue;
 
-            _targetsAll.Add(entry);
+            ArrayExt.AddLast(ref _targetsAll!, ref _targetsAllCount, entry);
             entry.RendererSetter?.RegisterListener(entry);
             if (entry.Shared)
                 AddSharedMaterials(renderer.SharedMaterials, entry);
             else
-                _targetsNonShared.Add(entry);
+                ArrayExt.AddLast(ref _targetsNonShared!, ref _targetsNonSharedCount, entry);
         }
     }
 
@@ -145,7 +153,7 @@ public abstract class RendererPropertyOutBase<T> : RendererPropertyOutBase
         for (int slot = 0; slot < materials.Length; slot++)
         {
             if ((entry.MaterialIndex < 0 || entry.MaterialIndex == slot) && materials[slot] is { } material)
-                _uniqueSharedMaterials.Add(new MaterialProperty(material, entry.PropertyID));
+                _uniqueSharedMaterials.AddOrUpdate(new MaterialProperty(material, entry.PropertyID));
         }
     }
 }

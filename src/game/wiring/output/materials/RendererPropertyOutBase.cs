@@ -63,5 +63,23 @@ public abstract class RendererPropertyOutBase : NodeBase
         internal bool Has(OverrideMask setting) => (Overrides & setting) != 0;
     }
 
-    protected readonly record struct MaterialProperty(Material Material, int PropertyID);
+    /// <summary>A shared material and one of its properties, to write once however many targets name them.</summary>
+    protected sealed class MaterialProperty(Material material, int propertyId)
+    {
+        public CombinedKey Key { get; } = new(material.InstanceId, propertyId);
+
+        public Material Material { get; } = material;
+
+        public readonly record struct CombinedKey(int MaterialID, int PropertyID)
+        {
+            public override int GetHashCode() => (MaterialID * 397) ^ PropertyID;
+        }
+    }
+
+    /// <summary>Adding a pair that is present already puts it in the old one's place.</summary>
+    protected sealed class MaterialPropertyKeyedCollection
+        : UpdateableKeyedCollection<MaterialProperty.CombinedKey, MaterialProperty>
+    {
+        protected override MaterialProperty.CombinedKey GetKeyForItem(MaterialProperty item) => item.Key;
+    }
 }

@@ -52,10 +52,12 @@ internal sealed class MonkeyCommand(Run run, int seed)
             if ((Menu.Top?.Entity.Name ?? Scenes.Loaded.LastOrDefault()?.Path) is { } now && now != place)
                 Console.Error.WriteLine($"{frame / HeadlessHost.FramesPerSecond,5} s {place = now}");
 
-            // A map and a level differ by tens of megabytes, so the heap is compared where it was first weighed.
+            // Two levels, or a level and the map, differ by tens of megabytes: the heap is compared where it was
+            // first weighed, in the same scene under the same menu.
+            string scenery = $"{Scenes.Loaded.LastOrDefault()?.Path} {Menu.Top?.Entity.Name}";
             if (frame == frames / 4)
-                (heapFirst, heapLast, warmPlace) = (Run.HeapMb(), Run.HeapMb(), place);
-            else if (frame > frames / 4 && frame % WeighingFrames == 0 && place == warmPlace)
+                (heapFirst, heapLast, warmPlace) = (Run.HeapMb(), Run.HeapMb(), scenery);
+            else if (frame > frames / 4 && frame % WeighingFrames == 0 && scenery == warmPlace)
                 heapLast = Run.HeapMb();
         }
 

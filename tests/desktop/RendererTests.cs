@@ -168,19 +168,36 @@ public sealed class RendererTests
         Assert.InRange(At(picture, new Vector3(-4.8f, 1f, 0f)).R, 160, 200);
     }
 
+    /// <summary>A folder holds the pictures of one run: an earlier run's go, and a run beside it takes none.</summary>
     [Fact]
     public void ThePlaytestToolSavesPicturesOfTheAskedSizeAndASheet()
     {
         using var folder = new TemporaryFolder();
+        foreach (string earlier in new[] { "01-5s.png", "07-35s.png", "sheet.png", "notes.txt" })
+            File.WriteAllText(folder[earlier], "");
+        string[] street = ["scene", "scenes/samples/street", "--shots", folder.Path, "--size", "200x100"];
 
-        PlaytestTool.Run(
-            "scene", "scenes/samples/street", "--seconds", "6", "--shots", folder.Path, "--size", "200x100");
+        PlaytestTool.Run([.. street, "--seconds", "6"]);
 
         Assert.Equal(
-            ["01-5s.png", "02-end.png", "sheet.png"], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
+            ["01-5s.png", "02-end.png", "notes.txt", "sheet.png"],
+            Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
         using var shot = SkiaSharp.SKBitmap.Decode(Path.Combine(folder.Path, "02-end.png"));
         Assert.Equal((200, 100), (shot.Width, shot.Height));
         Assert.True(shot.Pixels.Distinct().Count() > 1000);
+
+        Array.ForEach(Directory.GetFiles(folder.Path), File.Delete);
+        using var first = ChildProcess.OfOurs(PlaytestTool.AssemblyName, [.. street, "--seconds", "600"]);
+        for (int tries = 0; !File.Exists(folder["01-5s.png"]); tries++)
+        {
+            Assert.True(tries < 3000 && !first.HasExited, first.Errors);
+            Thread.Sleep(100);
+        }
+
+        using var second = ChildProcess.OfOurs(PlaytestTool.AssemblyName, [.. street, "--seconds", "6"]);
+        Assert.Equal(1, second.Wait());
+        Assert.Contains($"[Error] Another run is taking pictures in {folder.Path}", second.Errors);
+        Assert.False(first.HasExited, first.Errors);
     }
 
     private static TestWorld SmallStage()

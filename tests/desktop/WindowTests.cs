@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+
 namespace Ostrevan.Tests.Desktop;
 
 public sealed class WindowTests
@@ -23,12 +26,7 @@ public sealed class WindowTests
     [InlineData(true)]
     public void InMidLevelTheWindowSurvivesResizingHidingLosingFocusAndClosing(bool fullScreen)
     {
-        using var window = new RealWindow(data =>
-        {
-            File.WriteAllText(Path.Combine(data, "AppConfig.json"), """{ "_verboseLog": true }""");
-            File.WriteAllText(
-                Path.Combine(data, Preferences.FileName), $$"""{ "Display.FullScreen": { "Int": {{(fullScreen ? 1 : 0)}} } }""");
-        });
+        using var window = new RealWindow(data => SaveFullScreen(data, fullScreen));
         window.WaitFor(() => window.Game.Output.Contains("Loaded scene levels/00"), "the tutorial");
         string root = window.Xdotool("search", "--maxdepth", "0", "--name", "").Trim();
 
@@ -43,6 +41,69 @@ public sealed class WindowTests
         Assert.Equal("", window.Game.Errors);
     }
 
+    /// <summary>
+    /// Under a window manager, in mid-level: full screen by the player's saved choice, by the manager and by the game's
+    /// setting, minimising and restoring, resizing, losing focus, and the manager's close. The game keeps its picture
+    /// throughout.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void UnderAWindowManagerTheWindowGoesFullScreenMinimisesResizesAndClosesInMidLevel(bool fullScreen)
+    {
+        using var window = new RealWindow(data => SaveFullScreen(data, fullScreen), windowManager: true);
+        window.WaitFor(() => window.Game.Output.Contains("Loaded scene levels/00"), "the tutorial");
+        window.WaitFor(() => CoversTheDisplay(window) == fullScreen, "the saved choice of full screen");
+        AssertShowsTheGame(window);
+
+        foreach (bool managed in new[] { !fullScreen, fullScreen, !fullScreen })
+        {
+            window.Tool("wmctrl", "-i", "-r", window.Id, "-b", "toggle,fullscreen");
+            window.WaitFor(() => CoversTheDisplay(window) == managed, "the window manager's full screen");
+            AssertShowsTheGame(window);
+        }
+
+        // The game's own switch shows what the manager did, and each press turns it over and is saved.
+        window.Xdotool("windowactivate", "--sync", window.Id, "key", "Escape", "sleep", "1", "key", "Down", "Down");
+        window.Xdotool("key", "Return", "sleep", "1", "key", "Down", "sleep", "0.5");
+        foreach (bool chosen in new[] { fullScreen, !fullScreen, fullScreen })
+        {
+            window.Xdotool("key", "Return");
+            window.WaitFor(
+                () => CoversTheDisplay(window) == chosen && SavedFullScreen(window) == chosen, "the game's switch");
+            AssertShowsTheGame(window);
+        }
+
+        window.Xdotool("key", "Escape", "sleep", "1", "key", "Escape", "sleep", "1");
+
+        window.Xdotool("windowminimize", "--sync", window.Id);
+        Assert.DoesNotContain(window.Id, VisibleWindows(window));
+        window.Xdotool("windowactivate", "--sync", window.Id);
+        window.WaitFor(() => VisibleWindows(window).Contains(window.Id), "the window's return");
+        AssertShowsTheGame(window);
+
+        if (!fullScreen)
+        {
+            foreach (var (width, height) in new[] { (320, 200), (1000, 600) })
+            {
+                window.Xdotool("windowsize", "--sync", window.Id, $"{width}", $"{height}");
+                window.WaitFor(
+                    () => window.Geometry() is var size && (size.Width, size.Height) == (width, height), "the size");
+            }
+
+            AssertShowsTheGame(window);
+        }
+
+        string root = window.Xdotool("search", "--maxdepth", "0", "--name", "").Trim();
+        window.Xdotool("windowfocus", root, "sleep", "0.5");
+        window.Xdotool("windowactivate", "--sync", window.Id, "key", "space", "sleep", "1");
+        AssertShowsTheGame(window);
+
+        window.Tool("wmctrl", "-i", "-c", window.Id);
+        Assert.Equal(0, window.Game.Wait());
+        Assert.Equal("", window.Game.Errors);
+    }
+
     [Fact]
     public void WithoutADisplayTheGameSaysSoInOneSentence()
     {
@@ -50,5 +111,40 @@ public sealed class WindowTests
 
         Assert.Equal(1, game.Wait());
         Assert.Equal("Mirthal Run needs a display, and none was found.", game.Errors.TrimEnd().Split('\n')[^1]);
+    }
+
+    private static void SaveFullScreen(string data, bool fullScreen)
+    {
+        File.WriteAllText(Path.Combine(data, "AppConfig.json"), """{ "_verboseLog": true }""");
+        string saved = $$"""{ "Display.FullScreen": { "Int": {{(fullScreen ? 1 : 0)}} } }""";
+        File.WriteAllText(Path.Combine(data, Preferences.FileName), saved);
+    }
+
+    private static bool SavedFullScreen(RealWindow window)
+    {
+        string file = Path.Combine(window.DataFolder, Preferences.FileName);
+        return File.Exists(file) && Regex.IsMatch(File.ReadAllText(file), @"Display\.FullScreen\D+1\b");
+    }
+
+    private static bool CoversTheDisplay(RealWindow window) => window.Geometry() == (0, 0, 1280, 720);
+
+    private static string[] VisibleWindows(RealWindow window) =>
+        window.Xdotool("search", "--onlyvisible", "--name", "^Mirthal Run$")
+            .Split('\n', StringSplitOptions.TrimEntries);
+
+    /// <summary>
+    /// A window that stays black, or shows the desktop, has lost its picture. Software drawing on a busy machine may
+    /// take a few seconds for the first frame at a new size.
+    /// </summary>
+    private static void AssertShowsTheGame(RealWindow window, [CallerLineNumber] int line = 0)
+    {
+        double lit = 0;
+        for (int tries = 0; tries < 100 && lit < 0.9; tries++)
+        {
+            Thread.Sleep(100);
+            lit = window.LitShare();
+        }
+
+        Assert.True(lit >= 0.9, $"At line {line} only {lit:P0} of the window shows anything.\n{window.Game.Errors}");
     }
 }

@@ -23,6 +23,20 @@ public sealed class LevelCommandTests
         Assert.Equal("game-over", (string?)PlaytestTool.Run("level", "0", "--pilot", "idle")["outcome"]);
     }
 
+    /// <summary>The wait is in frames of play, not real time, so only a level that never starts runs it out.</summary>
+    [Fact]
+    public void ALevelWhoseRunnersNeverArriveFailsTheRunAndSaysWhereItStood()
+    {
+        using var content = KillTests.ShortCampaign();
+        File.WriteAllText(Path.Combine(content.Path, "levels/00.yaml"), "scene: { Level: { components: [LevelScene] } }");
+        using var tool = ChildProcess.OfOurs(PlaytestTool.AssemblyName, ["level", "0", "--content", content.Path]);
+
+        Assert.Equal(1, tool.Wait());
+        Assert.Matches(
+            @"Waited in vain for the level's runners: 180 seconds of play\. Level wanted: 0; loaded: .*levels/00; 0 runners\.",
+            tool.Errors);
+    }
+
     [Fact]
     public void AHundredRunnersStayTogetherAndLeaveNoGarbage()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ostrevan.Tests;
 
 /// <summary>The real executable in a window on a virtual display of its own.</summary>
@@ -5,17 +7,25 @@ public sealed class RealWindow : IDisposable
 {
     private readonly TemporaryFolder _home = new();
     private readonly ChildProcess _server = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24"]);
+    private readonly ChildProcess? _windowManager;
     private readonly string _display;
 
     /// <param name="prepareData">Gets the player's data folder before the launch.</param>
     /// <param name="firstScene">Runs a copy of the game whose content starts with this scene.</param>
     /// <param name="tutorial">The text of a level that takes the tutorial's place in that copy.</param>
+    /// <param name="windowManager">Frames, minimises and maximises the window as a desktop does.</param>
     public RealWindow(
-        Action<string>? prepareData = null, string? firstScene = null, string? tutorial =
-            null, params string[] arguments)
+        Action<string>? prepareData = null, string? firstScene = null, string? tutorial = null,
+        bool windowManager = false, params string[] arguments)
     {
         WaitFor(() => _server.Output.EndsWith('\n'), "the virtual display");
         _display = ":" + _server.Output.Trim();
+        if (windowManager)
+        {
+            _windowManager = new ChildProcess("openbox", [], ("DISPLAY", _display), ("HOME", _home.Path));
+            WaitFor(() => Tool("wmctrl", "-m").Contains("Name:"), "the window manager");
+        }
+
         Directory.CreateDirectory(DataFolder);
         prepareData?.Invoke(DataFolder);
 
@@ -34,11 +44,40 @@ public sealed class RealWindow : IDisposable
     public string DataFolder => Path.Combine(_home.Path, "Ostrevan", "MirthalRun");
 
     /// <summary>Presses keys, clicks, or asks about the window; returns what xdotool printed.</summary>
-    public string Xdotool(params string[] arguments)
+    public string Xdotool(params string[] arguments) => Tool("xdotool", arguments);
+
+    /// <summary>Runs a tool of the display, such as wmctrl or xwd, and returns what it printed.</summary>
+    public string Tool(string program, params string[] arguments)
     {
-        using var tool = new ChildProcess("xdotool", arguments, ("DISPLAY", _display));
+        using var tool = new ChildProcess(program, arguments, ("DISPLAY", _display));
         tool.Wait();
         return tool.Output;
+    }
+
+    /// <summary>Where the window is on the display and how large, in pixels.</summary>
+    public (int X, int Y, int Width, int Height) Geometry()
+    {
+        var numbers = Xdotool("getwindowgeometry", "--shell", Id).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return (numbers["X"], numbers["Y"], numbers["WIDTH"], numbers["HEIGHT"]);
+    }
+
+    /// <summary>The share of the window's pixels that are not black, on a picture of the whole display.</summary>
+    public double LitShare()
+    {
+        string file = _home["display.xwd"];
+        Tool("xwd", "-root", "-silent", "-out", file);
+        var picture = ScreenPicture.Read(File.ReadAllBytes(file));
+        var (x, y, width, height) = Geometry();
+        int lit = 0;
+        for (int row = y; row < y + height; row++)
+        {
+            for (int column = x; column < x + width; column++)
+                lit += picture.IsBlack(column, row) ? 0 : 1;
+        }
+
+        return (double)lit / (width * height);
     }
 
     /// <summary>Polls until something has happened. The limit only keeps a hung game from hanging the tests.</summary>
@@ -61,6 +100,7 @@ public sealed class RealWindow : IDisposable
     public void Dispose()
     {
         Game.Dispose();
+        _windowManager?.Dispose();
         _server.Dispose();
         _home.Dispose();
     }

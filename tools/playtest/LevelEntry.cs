@@ -35,13 +35,25 @@ internal static class LevelEntry
         return loading.Elapsed.TotalMilliseconds;
     }
 
+    /// <summary>
+    /// Counts frames of simulated time, so a busy machine only makes the wait longer in real time; running out means
+    /// that the game itself never got there. The message says where it stood.
+    /// </summary>
     public static void WaitUntil(Run run, Func<bool> condition, string what)
     {
         for (int frames = Run.FramesIn(LongestWait); !condition(); frames--)
         {
             if (frames == 0)
-                throw new TimeoutException($"Waited in vain for {what}.");
+                throw new TimeoutException($"Waited in vain for {what}: {LongestWait} seconds of play. {Situation()}");
             run.Frame();
         }
+    }
+
+    private static string Situation()
+    {
+        string scenes = string.Join(", ", Scenes.Loaded.Select(scene => scene.Path));
+        string crowd = Game.Instance.OrNull() is { } game ? $"{game.Crowd.Runners.Count} runners" : "no game";
+        string level = AppSettings.Instance.OrNull() is { } settings ? $"{settings.LevelController.PlayingLevel}" : "none";
+        return $"Level wanted: {level}; loaded: {scenes}; {crowd}.";
     }
 }

@@ -13,6 +13,8 @@ public sealed class SaveSlotWindow : Behaviour, IExecutable
     /// <summary>Gets the device's name and, on a second line, when the slot was last played.</summary>
     [Serialized] private IText _timestamp = null!;
 
+    private readonly LinePresenter _presenter = new();
+
     [Serialized] private TextParameters _level = null!, _boss = null!, _secrets = null!, _playtime = null!;
 
     private int _slotIndex = -1;
@@ -52,8 +54,10 @@ public sealed class SaveSlotWindow : Behaviour, IExecutable
         var (slot, culture) = (AppSettings.Cloud[SlotIndex], Localization.Culture);
         var played = DateTimeOffset.FromUnixTimeSeconds(slot.GetInt(SlotSummary.LastPlayedKey)).LocalDateTime;
         int minutes = (int)((slot.GetInt(SlotSummary.PlayTimeKey) + 30L) / 60);
-        _timestamp.Text =
-            $"{slot.GetString(SlotSummary.DeviceNameKey, DeviceInfo.Name)}\n{played.ToString("g", culture)}";
+        // Both lines read in the language's direction, like every translated label.
+        _timestamp.RightToLeft = Localization.IsRightToLeft;
+        _timestamp.Text = _presenter.Prepare(slot.GetString(SlotSummary.DeviceNameKey, DeviceInfo.Name)) + "\n"
+            + _presenter.Prepare(played.ToString("g", culture));
         _level.Set("LEVEL_NUMBER", slot.GetInt(SlotSummary.LevelKey).ToString(CultureInfo.InvariantCulture));
         _boss.Set("BOSSES_COUNTER", $"{slot.GetInt(SlotSummary.BossCountKey)}/{Bosses}");
         _secrets.Set("SECRETS_COUNTER", $"{slot.GetInt(SlotSummary.SecretCountKey)}/{Secrets}");

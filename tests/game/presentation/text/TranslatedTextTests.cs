@@ -35,6 +35,27 @@ public sealed class TranslatedTextTests
         string[] Texts(params string[] paths) => [.. paths.Select(path => world.Find<IText>(path).Text)];
     }
 
+    /// <summary>The card's second line tells when the game was last played, and reads the way the language does.</summary>
+    [WorldTheory]
+    [InlineData("en", false)]
+    [InlineData("ja", false)]
+    [InlineData("ar", true)]
+    public void ASavedGamesDateReadsInTheLanguagesDirection(string language, bool fromTheRight)
+    {
+        using var data = new TemporaryFolder();
+        SavedGame.Write(data.Path, 3, more: (SlotSummary.LastPlayedKey, 1_700_000_000));
+        using var world = Shell.Launched.Game(data.Path);
+        Localization.Code = language;
+        Scenes.FindAll<Menu>(includeInactive: true).Single(menu => menu.Entity.Name == "Slots").Open();
+        world.Run(3);
+
+        var label = world.Find<IText>("Menus/Slots/Card/List/Slot1/Summary/When");
+        string[] lines = label.Text.Split('\n');
+        int nameLength = lines[0].Count(letter => !char.IsWhiteSpace(letter));
+        var date = label.Layout.Characters.Skip(nameLength).ToArray();
+        Assert.Equal(fromTheRight, date[^1].X < date[0].X);
+    }
+
     [WorldFact]
     public void EveryStyleHasAVariantForEachScript()
     {

@@ -1,7 +1,10 @@
 namespace Ostrevan;
 
-/// <summary>Stops a level's time behind the pause menu, and gives it back as it was, slow motion included.</summary>
-public sealed class GamePause : Behaviour, IFrameStep
+/// <summary>
+/// Stops a level's time behind the pause menu, and gives it back as it was, slow motion included. A window that is
+/// minimised pauses too: a desktop game goes on running out of sight, where a phone's would simply stop.
+/// </summary>
+public sealed class GamePause : Behaviour, IFrameStep, IPauseChanged
 {
     [Serialized] private Menu _menu = null!;
 
@@ -48,6 +51,12 @@ public sealed class GamePause : Behaviour, IFrameStep
         if (Menu.Top == _menu)
             Resume();
         else
+            Pause();
+    }
+
+    public void WhenPauseChanged(bool isPaused)
+    {
+        if (isPaused)
             Pause();
     }
 

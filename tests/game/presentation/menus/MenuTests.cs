@@ -92,6 +92,20 @@ public sealed class MenuTests
     }
 
     [WorldFact]
+    public void AMinimisedWindowPausesTheLevelAndRestoringItLeavesThePauseMenuOpen()
+    {
+        using var street = new TestStreet();
+        var world = street.World;
+        street.RunTo(20);
+        Application.ReportPause(true);
+        world.RunSeconds(2f);
+        var place = TestStreet.Centre;
+        Application.ReportPause(false);
+        world.RunSeconds(1f);
+        Assert.Equal(("Paused", 0f, place), (Open, Clock.Scale, TestStreet.Centre));
+    }
+
+    [WorldFact]
     public void WithSeveralGamesThePlayerMustChooseOneByItsSummary()
     {
         using var data = new TemporaryFolder();

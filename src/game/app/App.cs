@@ -53,6 +53,7 @@ public sealed partial class App : Behaviour, IGameEventListener, IPauseChanged
 
         AppSettings.User.ApplySettings();
         Scenes.ActiveSceneChanged += OnActiveSceneChanged;
+        Scenes.SceneUnloaded += OnSceneUnloaded;
         AppSettings.Quit.RegisterListener(this);
     }
 
@@ -68,12 +69,16 @@ public sealed partial class App : Behaviour, IGameEventListener, IPauseChanged
         AppSettings.Quit.UnregisterListener(this);
         Application.DeepLinkActivated -= DeepLinks.ApplicationOnDeepLinkActivated;
         Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
+        Scenes.SceneUnloaded -= OnSceneUnloaded;
         OstrevanNative.GameCenterAccessPointIsPresentingChanged -= OnGameCenterAccessPointIsPresentingChanged;
         OstrevanNative.SilenceSecondaryAudioHint -= OstrevanNativeOnSilenceSecondaryAudioHint;
         OstrevanNative.UnregisterSilenceSecondaryAudioHint();
         Lifetime.DestroyNow(AppSettings.Cloud);
         Instance = null!;
     }
+
+    /// <summary>The scratch buffers' last results would otherwise keep a whole unloaded level alive.</summary>
+    private static void OnSceneUnloaded(Scene scene) => Globals.Clear();
 
     /// <summary>Closes the fog, so that nothing shows until the new scene's camera has set its own.</summary>
     private static void OnActiveSceneChanged(Scene previous, Scene next) =>

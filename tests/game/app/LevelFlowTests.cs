@@ -75,6 +75,27 @@ public sealed class LevelFlowTests
     }
 
     [WorldFact]
+    public void ALevelLeftBehindIsNotKeptAliveByTheLastQueriesResults()
+    {
+        using var data = new TemporaryFolder();
+        SavedGame.Write(data.Path, 2);
+        using var world = Launched.Shell(data.Path);
+        Play(world, 1);
+        var box = new Entity("Box").Add<BoxCollider>();
+        Scenes.Move(box.Entity, Scenes.Loaded.Single(scene => scene.Path == "levels/01"));
+        Globals.RaycastHitArray[0] = new RayHit(box, Vector3.Zero, Vector3.UnitY, 1f);
+        Globals.ColliderArray[0] = box;
+        Globals.ComponentList.Add(box);
+
+        Levels.GoToMenu();
+        world.Run(2);
+
+        Assert.True(box.Entity.IsDestroyed);
+        Assert.Equal(
+            (null, null, 0), (Globals.RaycastHitArray[0].Collider, Globals.ColliderArray[0], Globals.ComponentList.Count));
+    }
+
+    [WorldFact]
     public void TheCountersFollowCheckpointsAndRestarts()
     {
         using var data = new TemporaryFolder();

@@ -22,6 +22,7 @@ public sealed class EndlessTests
             children:
               Deck:
                 active: false
+                without: [SceneObject, Collectable]
                 children:
                   Short:
                     joins: true
@@ -93,9 +94,36 @@ public sealed class EndlessTests
         Assert.Equal((-1, 1f), (dealer.Current, MathF.Round(Crowd.SpeedMultiplier, 3)));
     }
 
+    /// <summary>
+    /// Nothing calls up or counts what is dealt, and the lists of scene objects and collectables never shrink: a
+    /// piece that held either would leave it behind, piece after piece.
+    /// </summary>
+    [WorldFact]
+    public void TheCitysPiecesHoldNoSceneObjectOrCollectable()
+    {
+        using var data = new TemporaryFolder();
+        SavedGame.Write(data.Path, 21);
+        using var world = Launched.Game(data.Path);
+        Launched.Levels.PlayingLevel = 21;
+        world.RunUntil(() => Scenes.Find<PieceDealer>() is { Pieces.Count: > 0 } && Crowd.IsPlaced, 60f);
+        var dealer = Scenes.Find<PieceDealer>()!;
+        var originals = dealer.Districts.SelectMany(district => district.Pieces.Append(district.Left).Append(district.Right));
+        var pieces = originals.Concat(dealer.Pieces.Select(piece => piece.Entity)).ToArray();
+
+        Assert.True(pieces.Length > dealer.Pieces.Count + 6);
+        Assert.All(pieces, piece => Assert.Equal(
+            (piece.Name, 0, 0),
+            (piece.Name, piece.GetAllInChildren<SceneObject>(includeInactive: true).Length,
+                piece.GetAllInChildren<Collectable>(includeInactive: true).Length)));
+        var staged = dealer.Pieces.SelectMany(piece => piece.Entity.GetAllInChildren<HazardStage>()).ToArray();
+        Assert.NotEmpty(staged);
+        Assert.All(staged, stage =>
+            Assert.Equal(2, stage.Transform.Children.ToArray().Count(part => part.Entity.Name == "Live")));
+    }
+
     private static Crowd Crowd => Game.Instance!.Crowd;
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference Weakly(PieceDealer.Dealt piece) =>
-        new(piece.Entity.Transform.Find("Cones")!.Entity.Require<SceneObject>());
+        new(piece.Entity.Transform.Find("Cones")!.Entity.Require<HazardStage>());
 }

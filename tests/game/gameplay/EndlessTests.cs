@@ -6,7 +6,7 @@ namespace Ostrevan.Tests.Gameplay;
 public sealed class EndlessTests
 {
     /// <summary>Plain streets without hazards, so that a crowd left alone runs on and on.</summary>
-    private const string Level = """
+    private static string Level(string dealer = "") => $$"""
         scene:
           Level:
             template: level
@@ -15,10 +15,8 @@ public sealed class EndlessTests
           Course:
             components:
               - PieceDealer:
-                  Opening: Level/Path
-                  OpeningShown: [Level/Ground]
-                  Districts: [{ Pieces: [Deck/Short, Deck/Long], Left: Deck/Left, Right: Deck/Right }]
-                  _speed: [events/crowd/SpeedMultiplier.Raise]
+                  { Opening: Level/Path, OpeningShown: [Level/Ground], _speed: [events/crowd/SpeedMultiplier.Raise],
+                    Districts: [{ Pieces: [Deck/Short, Deck/Long], Hard: [Deck/Hard], Left: Deck/Left, Right: Deck/Right }]{{dealer}} }
             children:
               Deck:
                 active: false
@@ -32,16 +30,51 @@ public sealed class EndlessTests
                     joins: true
                     course: [street: { length: 130 }]
                     children: { Cones: { template: hazards/props/cones, position: [7, 0, 65] } }
+                  Hard:
+                    joins: true
+                    course: [street: { length: 90 }]
+                    children: { People: { template: play/group, count: 40, spacing: 2 } }
                   Left: { joins: true, course: [street: { length: 100, turn: -90 }] }
                   Right: { joins: true, course: [street: { length: 100, turn: 90 }] }
         """;
+
+    /// <summary>
+    /// Quickly faster, with hard pieces from the third deal and alone from the fifth (corners count, and come between),
+    /// and two fifths of the bystanders taken away for each step of speed.
+    /// </summary>
+    [WorldFact]
+    public void HardPiecesComeLaterAndBystandersGrowScarceWithSpeed()
+    {
+        string level = Level(", SpeedStep: 0.25, TopSpeed: 9, HardFrom: 2, HardOnlyFrom: 4, Thinning: 0.4");
+        using var data = new TemporaryFolder();
+        SavedGame.Write(data.Path, 21);
+        using var world = Launched.Game(data.Path, "", ("levels/21", level));
+        Launched.Levels.PlayingLevel = 21;
+        var seen = new Dictionary<int, (string Name, int People)>();
+        world.RunUntil(() =>
+        {
+            foreach (var piece in Scenes.Find<PieceDealer>()?.Pieces ?? [])
+                seen.TryAdd(piece.Number, (piece.Entity.Name, piece.Entity.GetAllInChildren<RunnerPoint>().Length));
+            return seen.Count > 10;
+        }, 120f);
+
+        foreach (var (number, (name, people)) in seen.Where(pair => pair.Key % 2 == 0))
+        {
+            string[] allowed = number < 2 ? ["Short", "Long"] : number < 4 ? ["Short", "Long", "Hard"] : ["Hard"];
+            Assert.Contains(name, allowed);
+            float kept = Math.Clamp(1f - 0.4f * 0.25f * (number + 1), 0f, 1f);
+            Assert.InRange(people, name == "Hard" ? 40 * kept - 12 : 0, name == "Hard" ? 40 * kept + 12 : 0);
+        }
+
+        Assert.Equal(0, seen.Where(pair => pair.Key >= 10).Sum(pair => pair.Value.People));
+    }
 
     [WorldFact]
     public void PiecesAreDealtAheadClearedBehindAndDealtAfreshForAnotherRun()
     {
         using var data = new TemporaryFolder();
         SavedGame.Write(data.Path, 21);
-        using var world = Launched.Game(data.Path, "", ("levels/21", Level));
+        using var world = Launched.Game(data.Path, "", ("levels/21", Level()));
         Launched.Levels.PlayingLevel = 21;
         world.RunUntil(() => Scenes.Find<PieceDealer>() is { Pieces.Count: > 0 } && Crowd.IsPlaced, 60f);
         var dealer = Scenes.Find<PieceDealer>()!;

@@ -16,7 +16,9 @@ public sealed class EndlessTests
             components:
               - PieceDealer:
                   { Opening: Level/Path, OpeningShown: [Level/Ground], _speed: [events/crowd/SpeedMultiplier.Raise],
-                    Districts: [{ Pieces: [Deck/Short, Deck/Long], Hard: [Deck/Hard], Left: Deck/Left, Right: Deck/Right }]{{dealer}} }
+                    Districts:
+                      [{ Pieces: [Deck/Short, Deck/Long], Hard: [Deck/Hard], Left: Deck/Left, Right: Deck/Right }]
+                    {{dealer}} }
             children:
               Deck:
                 active: false
@@ -140,7 +142,8 @@ public sealed class EndlessTests
         Launched.Levels.PlayingLevel = 21;
         world.RunUntil(() => Scenes.Find<PieceDealer>() is { Pieces.Count: > 0 } && Crowd.IsPlaced, 60f);
         var dealer = Scenes.Find<PieceDealer>()!;
-        var originals = dealer.Districts.SelectMany(district => district.Pieces.Append(district.Left).Append(district.Right));
+        var originals = dealer.Districts.SelectMany(district =>
+            district.Pieces.Concat(district.Hard).Append(district.Left).Append(district.Right));
         var pieces = originals.Concat(dealer.Pieces.Select(piece => piece.Entity)).ToArray();
 
         Assert.True(pieces.Length > dealer.Pieces.Count + 6);

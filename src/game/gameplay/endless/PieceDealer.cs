@@ -178,7 +178,7 @@ public sealed class PieceDealer : Behaviour, IFrameStep
     /// <summary>The speed at which the crowd runs the piece dealt after so many others in the run.</summary>
     private float SpeedOf(int number) => Math.Min(1f + SpeedStep * (number + 1), TopSpeed);
 
-    /// <summary>Any piece but the one dealt last, from any district; hard ones once the run has gone far enough.</summary>
+    /// <summary>Any piece but the one dealt last, from any district; hard ones once the run is far enough.</summary>
     private Entity PickPiece()
     {
         _candidates.Clear();

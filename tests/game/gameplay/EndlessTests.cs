@@ -71,6 +71,24 @@ public sealed class EndlessTests
         Assert.Equal(0, seen.Where(pair => pair.Key >= 10).Sum(pair => pair.Value.People));
     }
 
+    /// <summary>A faster crowd finds a pendulum where a crowd at the usual speed would: neither sooner nor later.</summary>
+    [WorldFact]
+    public void WhatRepeatsKeepsThePhaseAtTheCrowdsPace()
+    {
+        using var street = new TestStreet("Swing: { template: hazards/machines/pendulum, position: [0, 0, 120] }");
+        Quaternion SwingOnArrival(float speed)
+        {
+            Launched.Levels.RestartLevelFromPause();
+            street.World.RunUntil(() => Crowd.Runners.Count == 5 && TestStreet.Centre.Z is > 6f and < 12f);
+            ContentLibrary.Load<GameFloatEvent>("events/crowd/SpeedMultiplier")!.Raise(speed);
+            street.RunTo(110f);
+            return street.World.Find("Swing").GetAllInChildren<CurveTween>()[0].Transform.LocalRotation;
+        }
+
+        var usual = SwingOnArrival(1f);
+        Assert.All([1.6f, 2.5f], speed => Assert.InRange(Quaternion.Angle(usual, SwingOnArrival(speed)), 0f, 4f));
+    }
+
     [WorldFact]
     public void PiecesAreDealtAheadClearedBehindAndDealtAfreshForAnotherRun()
     {

@@ -144,6 +144,29 @@ public sealed class NotationTests
     }
 
     [WorldFact]
+    public void WithoutLeavesComponentsOutOfAWholeBranch()
+    {
+        using var world = TestWorld.WithScene(
+            """
+            Kept: { template: test/pair }
+            Bare:
+              without: [Sample]
+              components: [Sample, SampleBase]
+              children: { Pair: { template: test/pair }, Plain: { components: [SampleBase] } }
+            """,
+            ("test/pair", """
+                components: [Sample: { Number: 2 }, SampleBase]
+                children: { Inner: { components: [Sample] } }
+                """));
+
+        Assert.Equal(2, world.Find<Sample>("Kept").Number);
+        Assert.NotNull(world.Find("Kept/Inner").Get<Sample>());
+        foreach (var path in (string[])["Bare", "Bare/Pair", "Bare/Pair/Inner", "Bare/Plain"])
+            Assert.Null(world.Find(path).Get<Sample>());
+        Assert.All(["Bare", "Bare/Pair", "Bare/Plain"], path => Assert.NotNull(world.Find(path).Get<SampleBase>()));
+    }
+
+    [WorldFact]
     public void WiresRunAfterCodeListenersReachInactiveTargetsAndSkipDestroyedOnes()
     {
         using var world = TestWorld.WithScene("""

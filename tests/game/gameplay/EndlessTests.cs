@@ -6,7 +6,7 @@ namespace Ostrevan.Tests.Gameplay;
 public sealed class EndlessTests
 {
     /// <summary>Plain streets without hazards, so that a crowd left alone runs on and on.</summary>
-    private const string Level = """
+    private static string Level(string dealer = "") => $$"""
         scene:
           Level:
             template: level
@@ -15,13 +15,14 @@ public sealed class EndlessTests
           Course:
             components:
               - PieceDealer:
-                  Opening: Level/Path
-                  OpeningShown: [Level/Ground]
-                  Districts: [{ Pieces: [Deck/Short, Deck/Long], Left: Deck/Left, Right: Deck/Right }]
-                  _speed: [events/crowd/SpeedMultiplier.Raise]
+                  { Opening: Level/Path, OpeningShown: [Level/Ground], _speed: [events/crowd/SpeedMultiplier.Raise],
+                    Districts:
+                      [{ Pieces: [Deck/Short, Deck/Long], Hard: [Deck/Hard], Left: Deck/Left, Right: Deck/Right }]
+                    {{dealer}} }
             children:
               Deck:
                 active: false
+                without: [SceneObject, Collectable]
                 children:
                   Short:
                     joins: true
@@ -31,16 +32,69 @@ public sealed class EndlessTests
                     joins: true
                     course: [street: { length: 130 }]
                     children: { Cones: { template: hazards/props/cones, position: [7, 0, 65] } }
+                  Hard:
+                    joins: true
+                    course: [street: { length: 90 }]
+                    children: { People: { template: play/group, count: 40, spacing: 2 } }
                   Left: { joins: true, course: [street: { length: 100, turn: -90 }] }
                   Right: { joins: true, course: [street: { length: 100, turn: 90 }] }
         """;
+
+    /// <summary>
+    /// Quickly faster, with hard pieces from the third deal and alone from the fifth (corners count, and come between),
+    /// and two fifths of the bystanders taken away for each step of speed.
+    /// </summary>
+    [WorldFact]
+    public void HardPiecesComeLaterAndBystandersGrowScarceWithSpeed()
+    {
+        string level = Level(", SpeedStep: 0.25, TopSpeed: 9, HardFrom: 2, HardOnlyFrom: 4, Thinning: 0.4");
+        using var data = new TemporaryFolder();
+        SavedGame.Write(data.Path, 21);
+        using var world = Launched.Game(data.Path, "", ("levels/21", level));
+        Launched.Levels.PlayingLevel = 21;
+        var seen = new Dictionary<int, (string Name, int People)>();
+        world.RunUntil(() =>
+        {
+            foreach (var piece in Scenes.Find<PieceDealer>()?.Pieces ?? [])
+                seen.TryAdd(piece.Number, (piece.Entity.Name, piece.Entity.GetAllInChildren<RunnerPoint>().Length));
+            return seen.Count > 10;
+        }, 120f);
+
+        foreach (var (number, (name, people)) in seen.Where(pair => pair.Key % 2 == 0))
+        {
+            string[] allowed = number < 2 ? ["Short", "Long"] : number < 4 ? ["Short", "Long", "Hard"] : ["Hard"];
+            Assert.Contains(name, allowed);
+            float kept = Math.Clamp(1f - 0.4f * 0.25f * (number + 1), 0f, 1f);
+            Assert.InRange(people, name == "Hard" ? 40 * kept - 12 : 0, name == "Hard" ? 40 * kept + 12 : 0);
+        }
+
+        Assert.Equal(0, seen.Where(pair => pair.Key >= 10).Sum(pair => pair.Value.People));
+    }
+
+    /// <summary>A faster crowd finds a pendulum where a crowd at the usual speed would: neither sooner nor later.</summary>
+    [WorldFact]
+    public void WhatRepeatsKeepsThePhaseAtTheCrowdsPace()
+    {
+        using var street = new TestStreet("Swing: { template: hazards/machines/pendulum, position: [0, 0, 120] }");
+        Quaternion SwingOnArrival(float speed)
+        {
+            Launched.Levels.RestartLevelFromPause();
+            street.World.RunUntil(() => Crowd.Runners.Count == 5 && TestStreet.Centre.Z is > 6f and < 12f);
+            ContentLibrary.Load<GameFloatEvent>("events/crowd/SpeedMultiplier")!.Raise(speed);
+            street.RunTo(110f);
+            return street.World.Find("Swing").GetAllInChildren<CurveTween>()[0].Transform.LocalRotation;
+        }
+
+        var usual = SwingOnArrival(1f);
+        Assert.All([1.6f, 2.5f], speed => Assert.InRange(Quaternion.Angle(usual, SwingOnArrival(speed)), 0f, 4f));
+    }
 
     [WorldFact]
     public void PiecesAreDealtAheadClearedBehindAndDealtAfreshForAnotherRun()
     {
         using var data = new TemporaryFolder();
         SavedGame.Write(data.Path, 21);
-        using var world = Launched.Game(data.Path, "", ("levels/21", Level));
+        using var world = Launched.Game(data.Path, "", ("levels/21", Level()));
         Launched.Levels.PlayingLevel = 21;
         world.RunUntil(() => Scenes.Find<PieceDealer>() is { Pieces.Count: > 0 } && Crowd.IsPlaced, 60f);
         var dealer = Scenes.Find<PieceDealer>()!;
@@ -93,9 +147,37 @@ public sealed class EndlessTests
         Assert.Equal((-1, 1f), (dealer.Current, MathF.Round(Crowd.SpeedMultiplier, 3)));
     }
 
+    /// <summary>
+    /// Nothing calls up or counts what is dealt, and the lists of scene objects and collectables never shrink: a
+    /// piece that held either would leave it behind, piece after piece.
+    /// </summary>
+    [WorldFact]
+    public void TheCitysPiecesHoldNoSceneObjectOrCollectable()
+    {
+        using var data = new TemporaryFolder();
+        SavedGame.Write(data.Path, 21);
+        using var world = Launched.Game(data.Path);
+        Launched.Levels.PlayingLevel = 21;
+        world.RunUntil(() => Scenes.Find<PieceDealer>() is { Pieces.Count: > 0 } && Crowd.IsPlaced, 60f);
+        var dealer = Scenes.Find<PieceDealer>()!;
+        var originals = dealer.Districts.SelectMany(district =>
+            district.Pieces.Concat(district.Hard).Append(district.Left).Append(district.Right));
+        var pieces = originals.Concat(dealer.Pieces.Select(piece => piece.Entity)).ToArray();
+
+        Assert.True(pieces.Length > dealer.Pieces.Count + 6);
+        Assert.All(pieces, piece => Assert.Equal(
+            (piece.Name, 0, 0),
+            (piece.Name, piece.GetAllInChildren<SceneObject>(includeInactive: true).Length,
+                piece.GetAllInChildren<Collectable>(includeInactive: true).Length)));
+        var staged = dealer.Pieces.SelectMany(piece => piece.Entity.GetAllInChildren<HazardStage>()).ToArray();
+        Assert.NotEmpty(staged);
+        Assert.All(staged, stage =>
+            Assert.Equal(2, stage.Transform.Children.ToArray().Count(part => part.Entity.Name == "Live")));
+    }
+
     private static Crowd Crowd => Game.Instance!.Crowd;
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference Weakly(PieceDealer.Dealt piece) =>
-        new(piece.Entity.Transform.Find("Cones")!.Entity.Require<SceneObject>());
+        new(piece.Entity.Transform.Find("Cones")!.Entity.Require<HazardStage>());
 }

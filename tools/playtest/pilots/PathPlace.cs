@@ -7,7 +7,7 @@ internal readonly record struct PathPlace(float Distance, float Offset, Quaterni
 
     private static (SmoothPath? Path, SmoothPath[] Tubes) _level;
 
-    /// <summary>The axes of the playing level's tubes.</summary>
+    /// <summary>The axes of the playing level's tubes, but not of an endless course's inactive originals.</summary>
     private static SmoothPath[] Tubes
     {
         get
@@ -16,7 +16,8 @@ internal readonly record struct PathPlace(float Distance, float Offset, Quaterni
             {
                 var modes = Scenes.FindAll<RunnerMoveModeSetter>(includeInactive: true)
                     .Select(setter => setter.MoveModeContext)
-                    .Where(context => context.Mode == RunnerMoveMode.Tube);
+                    .Where(context => context.Mode == RunnerMoveMode.Tube)
+                    .Where(context => context.Track!.Entity.ActiveInHierarchy);
                 _level = (MainPath, [.. modes.Select(context => context.Track!)]);
             }
 

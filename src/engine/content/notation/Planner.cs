@@ -4,7 +4,7 @@ namespace Ostrevan.Engine;
 internal static class Planner
 {
     private static readonly string[] SettingKeys = ["tag", "layer", "active", "position", "rotation", "scale"];
-    private static readonly string[] EntityKeys = [.. SettingKeys, "template", "components", "children"];
+    private static readonly string[] EntityKeys = [.. SettingKeys, "template", "components", "children", "without"];
 
     private static readonly Dictionary<(string Path, DataMap? Arguments), EntityPlan> Planned = [];
     private static readonly List<string> Expanding = [];
@@ -72,8 +72,19 @@ internal static class Planner
         }
 
         plan = plan with { Settings = plan.Settings.OverlaidWith(map.Filter(SettingKeys.Contains)) };
-        return WithChildren(WithComponents(plan, map["components"]), map["children"]);
+        plan = WithChildren(WithComponents(plan, map["components"]), map["children"]);
+        return map["without"] is { } left ? Without(plan, ComponentTypes(left)) : plan;
     }
+
+    private static Type[] ComponentTypes(DataNode list) =>
+        [.. list.AsItems().Select(name => TypeIndex.Find(name, typeof(Component))).OfType<Type>()];
+
+    /// <summary>The plan with no component of those types, in itself or anywhere below it.</summary>
+    private static EntityPlan Without(EntityPlan plan, Type[] types) => plan with
+    {
+        Components = [.. plan.Components.Where(component => !types.Contains(component.Type))],
+        Children = [.. plan.Children.Select(child => (child.Name, Without(child.Plan, types)))],
+    };
 
     private static EntityPlan PlanReference(DataNode reference, DataMap arguments)
     {

@@ -25,6 +25,18 @@ public sealed class PieceDealer : Behaviour, IFrameStep
     /// <summary>The crowd's speed grows by this with every piece, up to the top.</summary>
     public float SpeedStep = 0.025f, TopSpeed = 1.6f;
 
+    /// <summary>
+    /// Pieces and corners dealt in a run before its districts' hard pieces join the deal, and before they are all that
+    /// is dealt.
+    /// </summary>
+    public int HardFrom = 8, HardOnlyFrom = 30;
+
+    /// <summary>
+    /// The share of a piece's waiting bystanders taken away for each whole step of speed above the start, so that they
+    /// grow scarce as the crowd gets faster.
+    /// </summary>
+    public float Thinning = 0.5f;
+
     /// <summary>Sends the speed multiplier whenever the crowd enters a piece.</summary>
     [Serialized] private HostEvent<float> _speed = new();
 
@@ -41,7 +53,9 @@ public sealed class PieceDealer : Behaviour, IFrameStep
     [Serialized] private HostEvent _newRun = new();
 
     private readonly List<Dealt> _dealt = [];
-    private int _on = -1, _runnerCount = -1, _enteredWith, _lastPiece = -1, _lastDistrict = -1, _dealtInRun;
+    private readonly List<(int District, Entity Piece)> _candidates = [];
+    private Entity? _lastPiece;
+    private int _on = -1, _runnerCount = -1, _enteredWith, _lastDistrict = -1, _dealtInRun;
     private float _openingLength, _runDistance;
     private bool _nextIsCorner, _isRunning;
 
@@ -102,7 +116,7 @@ public sealed class PieceDealer : Behaviour, IFrameStep
         while (_dealt.Count > 0)
             TakeAway(crowd, 0);
         _isRunning = true;
-        (_on, _runDistance, _nextIsCorner, _lastPiece, _dealtInRun) = (-1, 0f, false, -1, 0);
+        (_on, _runDistance, _nextIsCorner, _lastPiece, _dealtInRun) = (-1, 0f, false, null, 0);
         _openingLength = Opening.Length;
         foreach (var shown in OpeningShown)
             shown.Active = true;
@@ -120,7 +134,7 @@ public sealed class PieceDealer : Behaviour, IFrameStep
         if (crowd.Runners.Count >= _enteredWith)
             _clean.Invoke();
         _enteredWith = crowd.Runners.Count;
-        _speed.Invoke(Math.Min(1f + SpeedStep * (_dealt[index].Number + 1), TopSpeed));
+        _speed.Invoke(SpeedOf(_dealt[index].Number));
         if (_on == 1)
         {
             foreach (var shown in OpeningShown)
@@ -153,6 +167,7 @@ public sealed class PieceDealer : Behaviour, IFrameStep
 
         var copy = Lifetime.Instantiate(original, exit.Position, exit.Rotation, Transform);
         copy.Name = original.Name;
+        ThinOut(copy, SpeedOf(_dealtInRun));
         copy.Active = true;
         var path = copy.Transform.Find("Path")!.Entity.Require<SmoothPath>();
         float start = _dealt.Count > 0 ? _dealt[^1].Start + _dealt[^1].Length : _openingLength;
@@ -160,27 +175,47 @@ public sealed class PieceDealer : Behaviour, IFrameStep
         DealtCount++;
     }
 
-    /// <summary>Any piece but the one dealt last, from any district.</summary>
+    /// <summary>The speed at which the crowd runs the piece dealt after so many others in the run.</summary>
+    private float SpeedOf(int number) => Math.Min(1f + SpeedStep * (number + 1), TopSpeed);
+
+    /// <summary>Any piece but the one dealt last, from any district; hard ones once the run is far enough.</summary>
     private Entity PickPiece()
     {
-        int total = Districts.Sum(district => district.Pieces.Length);
-        int pick = RandomSource.Game.Range(0, total - (_lastPiece >= 0 && total > 1 ? 1 : 0));
-        if (_lastPiece >= 0 && total > 1 && pick >= _lastPiece)
-            pick++;
-
-        _lastPiece = pick;
+        _candidates.Clear();
+        bool hasHard = _dealtInRun >= HardFrom, hasEasy = _dealtInRun < HardOnlyFrom;
         foreach (var (index, district) in Districts.Index())
         {
-            if (pick < district.Pieces.Length)
-            {
-                _lastDistrict = index;
-                return district.Pieces[pick];
-            }
-
-            pick -= district.Pieces.Length;
+            foreach (var piece in (hasEasy ? district.Pieces : []).Concat(hasHard ? district.Hard : []))
+                _candidates.Add((index, piece));
         }
 
-        throw new InvalidOperationException("An endless course needs pieces.");
+        if (_candidates.Count == 0)
+        {
+            foreach (var (index, district) in Districts.Index())
+                _candidates.AddRange(district.Pieces.Select(piece => (index, piece)));
+        }
+
+        if (_candidates.Count > 1)
+            _candidates.RemoveAll(candidate => candidate.Piece == _lastPiece);
+        if (_candidates.Count == 0)
+            throw new InvalidOperationException("An endless course needs pieces.");
+
+        (_lastDistrict, _lastPiece) = _candidates[RandomSource.Game.Range(0, _candidates.Count)];
+        return _lastPiece;
+    }
+
+    /// <summary>Takes away some of the bystanders waiting on a copy that has not yet come to life.</summary>
+    private void ThinOut(Entity copy, float speed)
+    {
+        float kept = Math.Clamp(1f - Thinning * (speed - 1f), 0f, 1f);
+        if (kept >= 1f)
+            return;
+
+        foreach (var point in copy.GetAllInChildren<RunnerPoint>(includeInactive: true))
+        {
+            if (RandomSource.Game.NextFloat() >= kept)
+                Lifetime.DestroyNow(point.Entity);
+        }
     }
 
     /// <summary>The corner of the last piece's district that turns toward the origin.</summary>
@@ -211,6 +246,10 @@ public sealed class PieceDealer : Behaviour, IFrameStep
     public sealed class District
     {
         public Entity[] Pieces = [];
+
+        /// <summary>Pieces that ask more, dealt only later in a run.</summary>
+        public Entity[] Hard = [];
+
         public Entity Left = null!, Right = null!;
     }
 

@@ -22,10 +22,10 @@ public sealed class HazardStage : Behaviour
 
     public void Remove() => Lifetime.DestroyNow(_copy);
 
-    // Only a story level has a path along which scene objects are called up.
+    // What no scene object calls up, outside a level or on a dealt piece, is set out at once.
     protected override void WhenStarted()
     {
-        if (Game.Instance is not { GameMode: GameMode.Story })
+        if (Game.Instance is null || Entity.Get<SceneObject>() is null)
             Place();
     }
 }

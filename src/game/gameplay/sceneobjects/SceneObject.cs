@@ -154,10 +154,7 @@ public sealed class SceneObject : AppInstanceReadyBehaviour
         foreach (var cue in _events)
             cue.UpdateRandomDistance();
         RaiseDeactivate();
-
-        // An endless course is dealt while it is run, and nothing calls up what is dealt: listed, it would only linger.
-        if (game.GameMode == GameMode.Story)
-            _sceneObjectManager.AddSceneObject(this);
+        _sceneObjectManager.AddSceneObject(this);
     }
 
     private void RaiseDeactivate()

@@ -15,6 +15,8 @@ internal sealed unsafe class MeshPainter(Device device)
     private readonly uint _boneBuffer = device.Gl.GenBuffer();
     private readonly uint _boneTexture = device.Gl.GenTexture();
     private int _shadowTaps;
+    private Vector4[] _boneColumns = [];
+    private PassState? _state;
 
     /// <summary>The switches that the quality level and the fog ask of every shader in the scene.</summary>
     public static Variant SceneVariant =>
@@ -28,9 +30,28 @@ internal sealed unsafe class MeshPainter(Device device)
         if (list.Bones.IsEmpty)
             return;
 
-        _gl.Fill(BufferTargetARB.TextureBuffer, _boneBuffer, list.Bones);
+        _gl.Fill<Vector4>(BufferTargetARB.TextureBuffer, _boneBuffer, ColumnsOf(list.Bones));
         _gl.Bind(Sampler.Bones, _boneTexture, TextureTarget.TextureBuffer);
         _gl.TexBuffer(TextureTarget.TextureBuffer, SizedInternalFormat.Rgba32f, _boneBuffer);
+    }
+
+    /// <summary>
+    /// A bone's pose without its last column, which is always 0, 0, 0, 1: the vertex shader of a skinned mesh then
+    /// reads three texels for each vertex instead of four.
+    /// </summary>
+    private ReadOnlySpan<Vector4> ColumnsOf(ReadOnlySpan<Matrix4x4> bones)
+    {
+        if (_boneColumns.Length < bones.Length * 3)
+            _boneColumns = new Vector4[bones.Length * 3];
+        for (int i = 0; i < bones.Length; i++)
+        {
+            ref readonly var pose = ref bones[i];
+            _boneColumns[i * 3] = new Vector4(pose.M11, pose.M21, pose.M31, pose.M41);
+            _boneColumns[i * 3 + 1] = new Vector4(pose.M12, pose.M22, pose.M32, pose.M42);
+            _boneColumns[i * 3 + 2] = new Vector4(pose.M13, pose.M23, pose.M33, pose.M43);
+        }
+
+        return _boneColumns.AsSpan(0, bones.Length * 3);
     }
 
     /// <summary>Draws into the current target, and leaves depth testing, culling and blending off.</summary>
@@ -43,6 +64,7 @@ internal sealed unsafe class MeshPainter(Device device)
 
         int first = 0;
         GlProgram? current = null;
+        _state = null;
         foreach (var batch in pass.Batches)
         {
             var program = SetUp(batch.Key, depthOnly);
@@ -74,11 +96,11 @@ internal sealed unsafe class MeshPainter(Device device)
     private GlProgram SetUp(in DrawKey key, bool depthOnly)
     {
         var material = key.Material;
-        _gl.FrontFace(key.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        _gl.Switch(EnableCap.CullFace, !material.DoubleSided);
-        _gl.Switch(EnableCap.DepthTest, !material.IsOnTop);
-        _gl.Switch(EnableCap.Blend, material.IsTransparent);
-        _gl.DepthMask(!material.IsTransparent);
+        var state = new PassState(
+            key.IsMirrored, !material.DoubleSided, !material.IsOnTop, material.IsTransparent,
+            material.Blending == Blending.Additive);
+        if (state != _state)
+            Change(state);
 
         var skinning = key.IsSkinned ? Variant.Skinned : 0;
         if (depthOnly)
@@ -86,11 +108,30 @@ internal sealed unsafe class MeshPainter(Device device)
 
         var program = device.Shaders.Use(
             "surface", VariantOf(key) | skinning, material.Shader == Shading.Lit ? _shadowTaps : 0);
-        bool isAdditive = material.Blending == Blending.Additive;
-        _gl.BlendFunc(BlendingFactor.SrcAlpha, isAdditive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
         if (key.Texture is { } texture)
             device.Textures[texture].Bind(texture);
         return program;
+    }
+
+    /// <summary>Sets only what differs from the batch before, since each change costs the driver a new check.</summary>
+    private void Change(in PassState state)
+    {
+        var known = _state;
+        if (known is null || known.Value.IsMirrored != state.IsMirrored)
+            _gl.FrontFace(state.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        if (known is null || known.Value.Culls != state.Culls)
+            _gl.Switch(EnableCap.CullFace, state.Culls);
+        if (known is null || known.Value.TestsDepth != state.TestsDepth)
+            _gl.Switch(EnableCap.DepthTest, state.TestsDepth);
+        if (known is null || known.Value.Blends != state.Blends)
+        {
+            _gl.Switch(EnableCap.Blend, state.Blends);
+            _gl.DepthMask(!state.Blends);
+        }
+
+        if (known is null || known.Value.Adds != state.Adds)
+            _gl.BlendFunc(BlendingFactor.SrcAlpha, state.Adds ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
+        _state = state;
     }
 
     private void DrawInstances(in DrawKey key, int first, int count)
@@ -109,3 +150,6 @@ internal sealed unsafe class MeshPainter(Device device)
             (void*)(start * sizeof(int)), (uint)count);
     }
 }
+
+/// <summary>The fixed-function switches that a batch asks for.</summary>
+internal readonly record struct PassState(bool IsMirrored, bool Culls, bool TestsDepth, bool Blends, bool Adds);

@@ -9,6 +9,9 @@ VARYING vec4 shine; // emission, glow
 
 #ifndef DEPTH
 VARYING vec4 color;
+#endif
+
+#ifdef PIXEL_LIT
 VARYING float depth;
 #endif
 
@@ -25,7 +28,7 @@ VARYING vec2 uv;
 #endif
 
 #if defined(FOG) && !defined(PIXEL_LIT)
-VARYING vec3 haze;
+VARYING vec4 haze; // w: the fog's reach, which varies with the depth as the vertices give it
 #endif
 
 // Squeezes what is brighter than white, which keeps its hue and its edges smooth. Bloom stretches it out again.
@@ -78,9 +81,10 @@ invariant gl_Position;
 void main()
 {
 #ifdef SKINNED
-    int row = int(emissionAndBone.w + boneAndGlow.x + 0.5) * 4;
-    mat4 pose = mat4(
-        texelFetch(bones, row), texelFetch(bones, row + 1), texelFetch(bones, row + 2), texelFetch(bones, row + 3));
+    // Each bone is three columns of its pose; the fourth is always 0, 0, 0, 1.
+    int row = int(emissionAndBone.w + boneAndGlow.x + 0.5) * 3;
+    mat4 pose = transpose(
+        mat4(texelFetch(bones, row), texelFetch(bones, row + 1), texelFetch(bones, row + 2), vec4(0.0, 0.0, 0.0, 1.0)));
 #else
     mat4 pose = toWorld;
 #endif
@@ -88,9 +92,11 @@ void main()
     gl_Position = passToClip * vec4(world, 1.0);
 
 #ifndef DEPTH
-    depth = gl_Position.w;
     color = tint * vec4(mix(vec3(1.0), vertexColor.rgb, values.x), vertexColor.a);
     vec3 toEye = normalize(eye.xyz - world);
+#endif
+#ifdef PIXEL_LIT
+    depth = gl_Position.w;
 #endif
 
 #ifdef LIT
@@ -119,7 +125,7 @@ void main()
     uv = vertexUv;
 #endif
 #if defined(FOG) && !defined(PIXEL_LIT)
-    haze = skyOver(fogColor.rgb, -toEye.y);
+    haze = vec4(skyOver(fogColor.rgb, -toEye.y), fogReach(gl_Position.w));
 #endif
 }
 
@@ -196,10 +202,14 @@ void main()
     vec3 haze = skyOver(fogColor.rgb, -toEye.y);
 #endif
 
-#if defined(FOG) && defined(ADDITIVE)
+#if defined(FOG) && defined(ADDITIVE) && defined(PIXEL_LIT)
     result.a *= 1.0 - fogAt(depth);
-#elif defined(FOG)
+#elif defined(FOG) && defined(PIXEL_LIT)
     result.rgb = mix(result.rgb, haze, fogAt(depth));
+#elif defined(FOG) && defined(ADDITIVE)
+    result.a *= 1.0 - fogOf(haze.w);
+#elif defined(FOG)
+    result.rgb = mix(result.rgb, haze.rgb, fogOf(haze.w));
 #endif
 }
 #endif

@@ -10,12 +10,12 @@ internal sealed unsafe class MeshPainter(Device device)
 
     private readonly GL _gl = device.Gl;
     private readonly ResourceCache<Mesh, GlMesh> _meshes = new(() => new GlMesh(device.Gl));
-    private readonly List<DrawInstance> _instances = [];
     private readonly uint _instanceBuffer = device.Gl.GenBuffer();
     private readonly uint _boneBuffer = device.Gl.GenBuffer();
     private readonly uint _boneTexture = device.Gl.GenTexture();
     private int _shadowTaps;
-    private Vector4[] _boneColumns = [];
+    private Vector4[] _boneRows = [];
+    private ShaderInstance[] _instances = [];
     private PassState? _state;
 
     /// <summary>The switches that the quality level and the fog ask of every shader in the scene.</summary>
@@ -30,37 +30,47 @@ internal sealed unsafe class MeshPainter(Device device)
         if (list.Bones.IsEmpty)
             return;
 
-        _gl.Fill<Vector4>(BufferTargetARB.TextureBuffer, _boneBuffer, ColumnsOf(list.Bones));
+        _gl.Fill<Vector4>(BufferTargetARB.TextureBuffer, _boneBuffer, RowsOf(list.Bones));
         _gl.Bind(Sampler.Bones, _boneTexture, TextureTarget.TextureBuffer);
         _gl.TexBuffer(TextureTarget.TextureBuffer, SizedInternalFormat.Rgba32f, _boneBuffer);
     }
 
     /// <summary>
-    /// A bone's pose without its last column, which is always 0, 0, 0, 1: the vertex shader of a skinned mesh then
-    /// reads three texels for each vertex instead of four.
+    /// The bones' poses in three rows each, as for <see cref="ShaderInstance"/>: the vertex shader of a skinned mesh
+    /// then reads three texels for each vertex instead of four.
     /// </summary>
-    private ReadOnlySpan<Vector4> ColumnsOf(ReadOnlySpan<Matrix4x4> bones)
+    private ReadOnlySpan<Vector4> RowsOf(ReadOnlySpan<Matrix4x4> bones)
     {
-        if (_boneColumns.Length < bones.Length * 3)
-            _boneColumns = new Vector4[bones.Length * 3];
+        if (_boneRows.Length < bones.Length * 3)
+            _boneRows = new Vector4[bones.Length * 3];
         for (int i = 0; i < bones.Length; i++)
+            ShaderInstance.Rows(bones[i], out _boneRows[i * 3], out _boneRows[i * 3 + 1], out _boneRows[i * 3 + 2]);
+        return _boneRows.AsSpan(0, bones.Length * 3);
+    }
+
+    /// <summary>Lays out the copies of all batches, in their order, as the vertex shader reads them.</summary>
+    private ReadOnlySpan<ShaderInstance> Pack(ReadOnlySpan<DrawBatch> batches)
+    {
+        int count = 0;
+        foreach (var batch in batches)
+            count += batch.Instances.Length;
+        if (_instances.Length < count)
+            _instances = new ShaderInstance[Math.Max(count, _instances.Length * 2)];
+
+        int next = 0;
+        foreach (var batch in batches)
         {
-            ref readonly var pose = ref bones[i];
-            _boneColumns[i * 3] = new Vector4(pose.M11, pose.M21, pose.M31, pose.M41);
-            _boneColumns[i * 3 + 1] = new Vector4(pose.M12, pose.M22, pose.M32, pose.M42);
-            _boneColumns[i * 3 + 2] = new Vector4(pose.M13, pose.M23, pose.M33, pose.M43);
+            foreach (ref readonly var instance in batch.Instances)
+                _instances[next++] = new ShaderInstance(instance);
         }
 
-        return _boneColumns.AsSpan(0, bones.Length * 3);
+        return _instances.AsSpan(0, count);
     }
 
     /// <summary>Draws into the current target, and leaves depth testing, culling and blending off.</summary>
     public void Draw(DrawPass pass, in Matrix4x4 toClip, bool depthOnly = false)
     {
-        _instances.Clear();
-        foreach (var batch in pass.Batches)
-            _instances.AddRange(batch.Instances);
-        _gl.Fill<DrawInstance>(BufferTargetARB.ArrayBuffer, _instanceBuffer, CollectionsMarshal.AsSpan(_instances));
+        _gl.Fill<ShaderInstance>(BufferTargetARB.ArrayBuffer, _instanceBuffer, Pack(pass.Batches));
 
         int first = 0;
         GlProgram? current = null;
@@ -138,10 +148,10 @@ internal sealed unsafe class MeshPainter(Device device)
     {
         _meshes[key.Mesh].Bind(key.Mesh);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
-        for (uint row = 0; row < sizeof(DrawInstance) / sizeof(Vector4); row++)
+        for (uint row = 0; row < sizeof(ShaderInstance) / sizeof(Vector4); row++)
         {
-            nint offset = first * sizeof(DrawInstance) + (int)row * sizeof(Vector4);
-            _gl.Attribute<DrawInstance>(FirstInstanceAttribute + row, 4, offset, perInstance: true);
+            nint offset = first * sizeof(ShaderInstance) + (int)row * sizeof(Vector4);
+            _gl.Attribute<ShaderInstance>(FirstInstanceAttribute + row, 4, offset, perInstance: true);
         }
 
         var (start, length) = key.Mesh.RangeOf(key.Slot);
@@ -153,3 +163,35 @@ internal sealed unsafe class MeshPainter(Device device)
 
 /// <summary>The fixed-function switches that a batch asks for.</summary>
 internal readonly record struct PassState(bool IsMirrored, bool Culls, bool TestsDepth, bool Blends, bool Adds);
+
+/// <summary>
+/// A copy of a mesh as the vertex shader reads it. Its pose is three rows of the matrix that the shader multiplies by,
+/// each ending with a part of the translation; the fourth row is always 0, 0, 0, 1. The software rasteriser fetches
+/// every input anew for each vertex, so each one left out counts.
+/// </summary>
+[StructLayout(LayoutKind.Sequential)]
+internal readonly struct ShaderInstance
+{
+    public readonly Vector4 X;
+    public readonly Vector4 Y;
+    public readonly Vector4 Z;
+    public readonly Vector4 Tint;
+    public readonly Vector4 EmissionAndBone;
+    public readonly Vector4 Values;
+
+    public ShaderInstance(in DrawInstance instance)
+    {
+        Rows(instance.ToWorld, out X, out Y, out Z);
+        Tint = instance.Color.ToVector4();
+        EmissionAndBone = new Vector4(instance.Emission, instance.FirstBone);
+        Values = new Vector4(instance.VertexColorIntensity, instance.Glossiness, instance.Intensity, instance.Power);
+    }
+
+    /// <summary>The three rows of a pose that the shader needs, in the shader's own order.</summary>
+    public static void Rows(in Matrix4x4 pose, out Vector4 x, out Vector4 y, out Vector4 z)
+    {
+        x = new Vector4(pose.M11, pose.M21, pose.M31, pose.M41);
+        y = new Vector4(pose.M12, pose.M22, pose.M32, pose.M42);
+        z = new Vector4(pose.M13, pose.M23, pose.M33, pose.M43);
+    }
+}

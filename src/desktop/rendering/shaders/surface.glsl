@@ -69,24 +69,27 @@ layout(location = 1) in vec3 normal;
 layout(location = 2) in vec2 vertexUv;
 layout(location = 3) in vec4 vertexColor;
 layout(location = 4) in vec2 boneAndGlow;
-layout(location = 5) in mat4 toWorld;
-layout(location = 9) in vec4 tint;
-layout(location = 10) in vec4 emissionAndBone;
-layout(location = 11) in vec4 values; // vertex colour intensity, glossiness, intensity, power
+layout(location = 5) in vec4 worldX; // the first three rows of the pose; the fourth is always 0, 0, 0, 1
+layout(location = 6) in vec4 worldY;
+layout(location = 7) in vec4 worldZ;
+layout(location = 8) in vec4 tint;
+layout(location = 9) in vec4 emissionAndBone;
+layout(location = 10) in vec4 values; // vertex colour intensity, glossiness, intensity, power
 
 uniform samplerBuffer bones;
+
+mat4 poseOf(vec4 x, vec4 y, vec4 z) { return transpose(mat4(x, y, z, vec4(0.0, 0.0, 0.0, 1.0))); }
 uniform mat4 passToClip;
 invariant gl_Position;
 
 void main()
 {
 #ifdef SKINNED
-    // Each bone is three columns of its pose; the fourth is always 0, 0, 0, 1.
+    // Each bone, too, is three rows of its pose.
     int row = int(emissionAndBone.w + boneAndGlow.x + 0.5) * 3;
-    mat4 pose = transpose(
-        mat4(texelFetch(bones, row), texelFetch(bones, row + 1), texelFetch(bones, row + 2), vec4(0.0, 0.0, 0.0, 1.0)));
+    mat4 pose = poseOf(texelFetch(bones, row), texelFetch(bones, row + 1), texelFetch(bones, row + 2));
 #else
-    mat4 pose = toWorld;
+    mat4 pose = poseOf(worldX, worldY, worldZ);
 #endif
     vec3 world = (pose * vec4(position, 1.0)).xyz;
     gl_Position = passToClip * vec4(world, 1.0);

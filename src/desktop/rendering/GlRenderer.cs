@@ -53,7 +53,7 @@ public sealed class GlRenderer
         var size = ScreenSize;
         if (list.Camera is { } camera)
         {
-            DrawScene(list, camera).CopyTo(framebuffer, size);
+            DrawScene(list, camera, framebuffer)?.CopyTo(framebuffer, size);
         }
         else
         {
@@ -101,7 +101,7 @@ public sealed class GlRenderer
     private static Vector2 JitterOf(int frame) =>
         new Vector2(frame % 8 * 0.7548777f % 1f, frame % 8 * 0.5698403f % 1f) - new Vector2(0.5f);
 
-    private RenderTarget DrawScene(DrawList list, Camera camera)
+    private RenderTarget? DrawScene(DrawList list, Camera camera, uint framebuffer)
     {
         var plan = new PostPlan(camera);
         var size = Screen.RenderSize;
@@ -126,7 +126,7 @@ public sealed class GlRenderer
             _sampled.CopyTo(_scene.Framebuffer, size, plan.NeedsDepth || camera.DepthMode != DepthMode.None);
         }
 
-        return _post.Draw(_scene, format, plan, isContinuous);
+        return _post.Draw(_scene, format, plan, isContinuous, framebuffer, ScreenSize);
     }
 
     private void DrawSurfaces(DrawList list, Camera camera, in Matrix4x4 toClip)

@@ -15,14 +15,24 @@ internal sealed class PostPainter(Device device)
         [.. Enumerable.Range(0, MostBloomLevels).Select(_ => new RenderTarget(device.Gl))];
     private readonly PostContext _custom = new();
     private RenderTarget _picture = null!;
+    private uint? _screen;
+    private bool _isOnScreen;
     private InternalFormat _format;
     private bool _hasHistory;
 
-    /// <summary>Returns the target that holds the result: the scene's own when no effect is active.</summary>
+    /// <summary>
+    /// Returns the target that holds the result: the scene's own when no effect is active, or null when the last
+    /// effect has drawn straight into the framebuffer, which it does when the picture is as large as the screen.
+    /// </summary>
     /// <param name="isContinuous">Whether the last picture was of the frame before, from the same camera.</param>
-    public RenderTarget Draw(RenderTarget scene, InternalFormat format, in PostPlan plan, bool isContinuous)
+    public RenderTarget? Draw(
+        RenderTarget scene, InternalFormat format, in PostPlan plan, bool isContinuous, uint framebuffer,
+        (int Width, int Height) screen)
     {
         (_picture, _format) = (scene, format);
+        _screen = scene.Size == screen ? framebuffer : null;
+        _isOnScreen = false;
+        CollectCustom(plan.Effects);
         _gl.Bind(Sampler.Depths, scene.Depth);
         if (plan.Occlusion is { } occlusion)
         {
@@ -44,23 +54,34 @@ internal sealed class PostPainter(Device device)
 
         if (plan.Bloom is { } bloom)
             DrawBloom(bloom);
-        Finish(plan);
-        if (plan.Antialiasing == Antialiasing.FastApproximate)
+        bool hasEdges = plan.Antialiasing == Antialiasing.FastApproximate;
+        Finish(plan, isLast: !hasEdges && _custom.Passes.Count == 0);
+        if (hasEdges)
         {
             Use("edges");
-            Advance();
+            Advance(isLast: _custom.Passes.Count == 0);
         }
 
-        DrawCustom(plan.Effects);
-        return _picture;
+        DrawCustom();
+        return _isOnScreen ? null : _picture;
     }
 
     private GlProgram Use(string file, Variant variant = Variant.None, string effect = "") =>
         device.Shaders.Use(file, variant | Variant.FullScreen, effect: effect);
 
     /// <summary>Runs the current program from the picture into a target, which then is the picture.</summary>
-    private void Advance(RenderTarget? target = null)
+    /// <param name="isLast">Whether no effect follows, so that the result may go straight to the screen.</param>
+    private void Advance(RenderTarget? target = null, bool isLast = false)
     {
+        if (isLast && _screen is { } framebuffer)
+        {
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+            _gl.Viewport(0, 0, (uint)_picture.Size.Width, (uint)_picture.Size.Height);
+            DrawFrom(_picture);
+            _isOnScreen = true;
+            return;
+        }
+
         target ??= _swap[_picture == _swap[0] ? 1 : 0];
         target.Begin(_picture.Size, _format);
         DrawFrom(_picture);
@@ -107,7 +128,7 @@ internal sealed class PostPainter(Device device)
         _gl.Bind(Sampler.Second, _bloom[0].Color);
     }
 
-    private void Finish(in PostPlan plan)
+    private void Finish(in PostPlan plan, bool isLast)
     {
         var distortion = plan.Active<LensDistortion>();
         var aberration = plan.Active<ChromaticAberration>();
@@ -142,14 +163,14 @@ internal sealed class PostPainter(Device device)
         program.Set("sharpness", sharpen?.Intensity ?? 0f);
         program.Set("bloom", plan.Bloom?.Intensity ?? 0f);
         program.Set("overlay", overlay?.Color ?? Color.Clear);
-        Advance();
+        Advance(isLast: isLast);
 
         static Variant If(PostEffect? effect, Variant variant) => effect is null ? Variant.None : variant;
 
         static Vector4 Pair(float x, float y) => new(x, y, 0f, 0f);
     }
 
-    private void DrawCustom(ReadOnlySpan<PostEffect> effects)
+    private void CollectCustom(ReadOnlySpan<PostEffect> effects)
     {
         _custom.Passes.Clear();
         foreach (var effect in effects)
@@ -157,13 +178,17 @@ internal sealed class PostPainter(Device device)
             if (effect is CustomEffect { IsActive: true } custom)
                 custom.Render(_custom);
         }
+    }
 
-        foreach (var sheet in _custom.Passes)
+    private void DrawCustom()
+    {
+        for (int i = 0; i < _custom.Passes.Count; i++)
         {
+            var sheet = _custom.Passes[i];
             var program = Use("custom", effect: sheet.Shader.Source);
             foreach (var (id, value) in sheet.Properties.Values)
                 program.Set(ShaderProperty.NameOf(id), value);
-            Advance();
+            Advance(isLast: i == _custom.Passes.Count - 1);
         }
     }
 }

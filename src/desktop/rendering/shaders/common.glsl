@@ -42,14 +42,26 @@ vec3 skyOver(vec3 base, float height)
     return mix(base, zenith.rgb, zenith.a * (1.0 - rest * rest * (0.4 + 0.6 * rest)));
 }
 
-float fogAt(float depth)
+// Fog in two steps: what varies linearly with the depth, which may then travel from the vertices, and the fog of that.
+float fogReach(float depth)
 {
 #ifdef DENSE_FOG
-    return 1.0 - exp(-fog.z * depth);
+    return depth;
 #else
-    return saturate((depth - fog.x) * fog.y);
+    return (depth - fog.x) * fog.y;
 #endif
 }
+
+float fogOf(float reach)
+{
+#ifdef DENSE_FOG
+    return 1.0 - exp(-fog.z * reach);
+#else
+    return saturate(reach);
+#endif
+}
+
+float fogAt(float depth) { return fogOf(fogReach(depth)); }
 
 // From the eye through a point of the picture, to depth 1.
 vec3 rayThrough(vec2 uv)

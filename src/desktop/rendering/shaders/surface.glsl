@@ -9,6 +9,9 @@ VARYING vec4 shine; // emission, glow
 
 #ifndef DEPTH
 VARYING vec4 color;
+#endif
+
+#ifdef PIXEL_LIT
 VARYING float depth;
 #endif
 
@@ -25,7 +28,7 @@ VARYING vec2 uv;
 #endif
 
 #if defined(FOG) && !defined(PIXEL_LIT)
-VARYING vec3 haze;
+VARYING vec4 haze; // w: the fog's reach, which varies with the depth as the vertices give it
 #endif
 
 // Squeezes what is brighter than white, which keeps its hue and its edges smooth. Bloom stretches it out again.
@@ -66,31 +69,37 @@ layout(location = 1) in vec3 normal;
 layout(location = 2) in vec2 vertexUv;
 layout(location = 3) in vec4 vertexColor;
 layout(location = 4) in vec2 boneAndGlow;
-layout(location = 5) in mat4 toWorld;
-layout(location = 9) in vec4 tint;
-layout(location = 10) in vec4 emissionAndBone;
-layout(location = 11) in vec4 values; // vertex colour intensity, glossiness, intensity, power
+layout(location = 5) in vec4 worldX; // the first three rows of the pose; the fourth is always 0, 0, 0, 1
+layout(location = 6) in vec4 worldY;
+layout(location = 7) in vec4 worldZ;
+layout(location = 8) in vec4 tint;
+layout(location = 9) in vec4 emissionAndBone;
+layout(location = 10) in vec4 values; // vertex colour intensity, glossiness, intensity, power
 
 uniform samplerBuffer bones;
+
+mat4 poseOf(vec4 x, vec4 y, vec4 z) { return transpose(mat4(x, y, z, vec4(0.0, 0.0, 0.0, 1.0))); }
 uniform mat4 passToClip;
 invariant gl_Position;
 
 void main()
 {
 #ifdef SKINNED
-    int row = int(emissionAndBone.w + boneAndGlow.x + 0.5) * 4;
-    mat4 pose = mat4(
-        texelFetch(bones, row), texelFetch(bones, row + 1), texelFetch(bones, row + 2), texelFetch(bones, row + 3));
+    // Each bone, too, is three rows of its pose.
+    int row = int(emissionAndBone.w + boneAndGlow.x + 0.5) * 3;
+    mat4 pose = poseOf(texelFetch(bones, row), texelFetch(bones, row + 1), texelFetch(bones, row + 2));
 #else
-    mat4 pose = toWorld;
+    mat4 pose = poseOf(worldX, worldY, worldZ);
 #endif
     vec3 world = (pose * vec4(position, 1.0)).xyz;
     gl_Position = passToClip * vec4(world, 1.0);
 
 #ifndef DEPTH
-    depth = gl_Position.w;
     color = tint * vec4(mix(vec3(1.0), vertexColor.rgb, values.x), vertexColor.a);
     vec3 toEye = normalize(eye.xyz - world);
+#endif
+#ifdef PIXEL_LIT
+    depth = gl_Position.w;
 #endif
 
 #ifdef LIT
@@ -119,7 +128,7 @@ void main()
     uv = vertexUv;
 #endif
 #if defined(FOG) && !defined(PIXEL_LIT)
-    haze = skyOver(fogColor.rgb, -toEye.y);
+    haze = vec4(skyOver(fogColor.rgb, -toEye.y), fogReach(gl_Position.w));
 #endif
 }
 
@@ -196,10 +205,14 @@ void main()
     vec3 haze = skyOver(fogColor.rgb, -toEye.y);
 #endif
 
-#if defined(FOG) && defined(ADDITIVE)
+#if defined(FOG) && defined(ADDITIVE) && defined(PIXEL_LIT)
     result.a *= 1.0 - fogAt(depth);
-#elif defined(FOG)
+#elif defined(FOG) && defined(PIXEL_LIT)
     result.rgb = mix(result.rgb, haze, fogAt(depth));
+#elif defined(FOG) && defined(ADDITIVE)
+    result.a *= 1.0 - fogOf(haze.w);
+#elif defined(FOG)
+    result.rgb = mix(result.rgb, haze.rgb, fogOf(haze.w));
 #endif
 }
 #endif

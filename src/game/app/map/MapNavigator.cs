@@ -17,6 +17,9 @@ public sealed class MapNavigator : Behaviour, IFrameStep
     /// <summary>The player tried to play a locked level.</summary>
     [Serialized] private QuickEvent _denied = new();
 
+    /// <summary>The arrows that step along the road, each shown only where there is a node to step to.</summary>
+    [Serialized] private Selectable? _previous, _next;
+
     private MapLevel? _shown;
 
     /// <summary>While the map plays what the last run changed, the player has to watch.</summary>
@@ -61,5 +64,13 @@ public sealed class MapNavigator : Behaviour, IFrameStep
             _arrived.Invoke();
         _shown = _map.SelectedMapLevel;
         (IsLocked ? _lockedSelected : _openSelected).Invoke();
+        ShowWay(_previous, -1);
+        ShowWay(_next, 1);
+    }
+
+    private void ShowWay(Selectable? arrow, int levels)
+    {
+        if (_shown is not null)
+            arrow?.Entity.Active = _map.FindMapLevel(_shown.LevelNumber + levels) is not null;
     }
 }

@@ -46,9 +46,11 @@ public sealed class RendererTests
             Assert.True(At(picture, new Vector3(4f, 0.5f, -0.5f)) is { G: 255, R: < 100 });
             Assert.True(At(picture, new Vector3(-4f, 1f, 0f)) is { R: > 70 and < 110, B: > 200 });
             AssertNear(new Color32(128, 192, 255), At(picture, new Vector3(0f, 0f, 100f)));
-            // The floor is one box far larger than the fog's depth: its fog must still grow with each pixel's depth.
+            // The floor is one box far larger than the fog's depth: its fog must still grow with each pixel's depth,
+            // 37.2 units there, through the fog as the quality level draws it.
             var hazy = At(picture, new Vector3(2f, 0f, 30f));
-            Assert.InRange(hazy.R, floor.R + (128 - floor.R) * 0.43f - 8f, floor.R + (128 - floor.R) * 0.43f + 8f);
+            float haze = (37.2f / Quality.Current.FogReach - 20f) / 40f;
+            Assert.InRange(hazy.R, floor.R + (128 - floor.R) * haze - 8f, floor.R + (128 - floor.R) * haze + 8f);
             Assert.True(picture.Colors[160] is { R: < 100, B: > 250 });
             // Other tests share the process, so the quietest of a few frames counts; a steady cost shows in each.
             Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => TestWorld.Allocation(renderer.Draw)));

@@ -54,9 +54,9 @@ internal struct FrameUniforms
         AmbientGround = Squared(RenderSettings.AmbientGround) * RenderSettings.AmbientIntensity;
 
         (Horizon, Zenith, FogColor) = (list.Camera!.Background, RenderSettings.Zenith, RenderSettings.FogColor);
-        float fogLength = MathF.Max(RenderSettings.FogEnd - RenderSettings.FogStart, 0.01f);
+        float fogLength = MathF.Max(RenderSettings.DrawnFogEnd - RenderSettings.DrawnFogStart, 0.01f);
         if (RenderSettings.Fog)
-            Fog = new Vector4(RenderSettings.FogStart, 1f / fogLength, RenderSettings.FogDensity, 0f);
+            Fog = new Vector4(RenderSettings.DrawnFogStart, 1f / fogLength, RenderSettings.DrawnFogDensity, 0f);
         Mood = new Vector4(RenderSettings.Glow, RenderSettings.ReflectionIntensity, RenderSettings.Stars, 0f);
 
         if (list.Cascades is not [var near, var far])

@@ -6,7 +6,11 @@ namespace Ostrevan.Engine;
 /// <param name="Samples">Samples in each pixel, against jagged edges.</param>
 /// <param name="DetailBias">Scales the size by which levels of detail are chosen.</param>
 /// <param name="IsPlain">Lights only vertices, and leaves out bloom, ambient occlusion and motion blur.</param>
-public sealed record QualityLevel(int ShadowMapSize, int ShadowSoftness, int Samples, float DetailBias, bool IsPlain);
+/// <param name="FogReach">
+/// The share of the fog's distances that the picture keeps: below 1 the fog closes in, and what it hides is not drawn.
+/// </param>
+public sealed record QualityLevel(
+    int ShadowMapSize, int ShadowSoftness, int Samples, float DetailBias, bool IsPlain, float FogReach = 1f);
 
 /// <summary>The five quality levels, from the best at 0 to the fastest at 4.</summary>
 public static class Quality
@@ -20,7 +24,7 @@ public static class Quality
         new(ShadowMapSize: 2048, ShadowSoftness: 3, Samples: 4, DetailBias: 1.5f, IsPlain: false),
         new(ShadowMapSize: 1536, ShadowSoftness: 2, Samples: 2, DetailBias: 1f, IsPlain: false),
         new(ShadowMapSize: 1024, ShadowSoftness: 1, Samples: 1, DetailBias: 0.8f, IsPlain: false),
-        new(ShadowMapSize: 0, ShadowSoftness: 0, Samples: 1, DetailBias: 0.6f, IsPlain: true),
+        new(ShadowMapSize: 0, ShadowSoftness: 0, Samples: 1, DetailBias: 0.6f, IsPlain: true, FogReach: 0.7f),
     ];
 
     public static int Level { get; set => field = Scalar.Clamp(value, Best, Fastest); }

@@ -24,6 +24,15 @@ public static class RenderSettings
 
     public static float FogDensity { get; set; }
 
+    /// <summary>Where linear fog begins in the picture, at the current quality level.</summary>
+    public static float DrawnFogStart => FogStart * Quality.Current.FogReach;
+
+    /// <summary>Where linear fog hides everything in the picture, at the current quality level.</summary>
+    public static float DrawnFogEnd => FogEnd * Quality.Current.FogReach;
+
+    /// <summary>The exponential fog's density in the picture, at the current quality level.</summary>
+    public static float DrawnFogDensity => FogDensity / Quality.Current.FogReach;
+
     /// <summary>The ambient light on faces that look up.</summary>
     public static Color AmbientSky { get; set; }
 

@@ -55,6 +55,33 @@ public sealed class DrawListTests
     }
 
     [WorldFact]
+    public void TheFastestLevelPullsTheFogInAndLeavesOutWhatItHides()
+    {
+        using var world = TestWorld.WithScene(Stage + $$"""
+            Air: { components: [Atmosphere: { FogStart: 50, FogEnd: 200 }] }
+            Far$(z):
+              repeat: { z: [100, 130, 160, 190, 230] }
+              position: [0, 0, $z]
+              components: [MeshRenderer: { {{Cube}} }]
+            """);
+
+        (int Level, float[] Drawn)[] cases =
+        [
+            (Quality.Best, [100f, 130f, 160f, 190f]),
+            (3, [100f, 130f, 160f, 190f]),
+            (Quality.Fastest, [100f, 130f]),
+        ];
+        foreach (var (level, drawn) in cases)
+        {
+            Quality.Level = level;
+            _list.Build();
+            float reach = Quality.Current.FogReach;
+            Assert.Equal((50f * reach, 200f * reach), (RenderSettings.DrawnFogStart, RenderSettings.DrawnFogEnd));
+            Assert.Equal(drawn, Places(_list.Opaque).Select(place => place.Z).Order());
+        }
+    }
+
+    [WorldFact]
     public void OverridesKeepInstancingAndTransparentThingsComeFarthestFirst()
     {
         using var world = TestWorld.WithScene(Stage + $$"""

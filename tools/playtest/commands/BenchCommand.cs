@@ -55,7 +55,17 @@ internal static class BenchCommand
             ["frameMsP99"] = Math.Round(times[Frames * 99 / 100], 2),
             ["allocBytesPerFrame"] = allocated / Frames,
             ["drawCalls"] = list.DrawCalls,
+            ["triangles"] = TrianglesIn(list.Opaque) + TrianglesIn(list.Transparent),
             ["peakRssMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
         };
+    }
+
+    /// <summary>The triangles that a pass sends to be drawn, every copy counted.</summary>
+    private static long TrianglesIn(DrawPass pass)
+    {
+        long triangles = 0;
+        foreach (var batch in pass.Batches)
+            triangles += (long)batch.Key.Mesh.RangeOf(batch.Key.Slot).Count / 3 * batch.Instances.Length;
+        return triangles;
     }
 }

@@ -190,7 +190,7 @@ public sealed class DrawList
     {
         float depth = Vector3.Dot(bounds.Center - view.Position, view.Forward)
             - Vector3.Dot(bounds.Extents, Vector3.Abs(view.Forward));
-        return depth > RenderSettings.FogEnd && RenderSettings.Fog && RenderSettings.FogMode == FogMode.Linear
+        return depth > RenderSettings.DrawnFogEnd && RenderSettings.Fog && RenderSettings.FogMode == FogMode.Linear
             && RenderSettings.FogColor == Camera!.Background && renderer.MaterialOf(0).Fog;
     }
 }

@@ -32,6 +32,10 @@ public sealed partial class CloudSlot : DictionaryPrefsProvider, IDisposable
     public override float GetFloat(string key, float defaultValue = 0f) =>
         Data.GetValueOrDefault(key) as float? ?? defaultValue;
 
+    /// <inheritdoc cref="GetInt"/>
+    public override string GetString(string key, string defaultValue = "") =>
+        Data.GetValueOrDefault(key) as string ?? defaultValue;
+
     public override void Flush()
     {
         if (!IsDirty)

@@ -55,7 +55,7 @@ public sealed partial class AppSettings
 
     public static string LastReviewBundleVersion
     {
-        get => Persistence.Player.GetString(LastReviewBundleVersionKey);
+        get => Persistence.Player.GetString(LastReviewBundleVersionKey) ?? "";
         set
         {
             if (value != LastReviewBundleVersion)

@@ -23,7 +23,9 @@ public sealed class GameFloatEvent : GameEventPersistent<float>, IFloatValue
 
 public sealed class GameStringEvent : GameEventPersistent<string>
 {
-    protected override string Read(IPrefsProvider prefs, string key, string fallback) => prefs.GetString(key, fallback);
+    /// <summary>A stored value of another kind leaves the event at its default.</summary>
+    protected override string Read(IPrefsProvider prefs, string key, string fallback) =>
+        prefs.GetString(key, fallback) ?? fallback;
 
     protected override void Write(IPrefsProvider prefs, string key, string value) => prefs.SetString(key, value);
 }

@@ -13,7 +13,7 @@ public sealed class SaveLoadInputField : Behaviour
     {
         _inputField = Entity.Require<InputField>();
         _inputField.Changed.AddListener(OnValueChanged);
-        _inputField.Text = Persistence.Player.GetString(_key);
+        _inputField.Text = Persistence.Player.GetString(_key) ?? "";
     }
 
     protected override void WhenDestroyed() => _inputField?.Changed.RemoveListener(OnValueChanged);

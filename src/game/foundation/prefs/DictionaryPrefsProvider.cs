@@ -2,7 +2,7 @@ namespace Ostrevan;
 
 /// <summary>
 /// A store in memory; a subclass persists it in <see cref="Flush"/>. Reading a number or a date from a key of another
-/// kind throws an <see cref="InvalidCastException"/>.
+/// kind throws an <see cref="InvalidCastException"/>, and reading text from one gives null.
 /// </summary>
 /// <param name="data">Adopted, not copied.</param>
 public class DictionaryPrefsProvider(Dictionary<string, object> data) : PrefsProviderBase
@@ -27,9 +27,9 @@ public class DictionaryPrefsProvider(Dictionary<string, object> data) : PrefsPro
 
     public override void SetFloat(string key, float value, bool flush = true) => Set(key, value, flush);
 
-    /// <summary>A value of another kind counts as no text.</summary>
-    public override string GetString(string key, string defaultValue = "") =>
-        Data.GetValueOrDefault(key) as string ?? defaultValue;
+    /// <summary>Null for a key that holds a value of another kind.</summary>
+    public override string? GetString(string key, string defaultValue = "") =>
+        Data.TryGetValue(key, out object? value) ? value as string : defaultValue;
 
     public override void SetString(string key, string value, bool flush = true) => Set(key, value, flush);
 

@@ -18,7 +18,8 @@ public interface IPrefsProvider
 
     void SetFloat(string key, float value, bool flush = true);
 
-    string GetString(string key, string defaultValue = "");
+    /// <summary>Null where the key holds a value of another kind, in a store that keeps the kinds apart.</summary>
+    string? GetString(string key, string defaultValue = "");
 
     void SetString(string key, string value, bool flush = true);
 

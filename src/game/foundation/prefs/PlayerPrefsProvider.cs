@@ -1,7 +1,7 @@
 namespace Ostrevan;
 
 /// <summary>The device's preferences.</summary>
-public sealed class PlayerPrefsProvider : PrefsProviderBase
+public class PlayerPrefsProvider : PrefsProviderBase
 {
     public override int GetInt(string key, int defaultValue = 0) => Preferences.GetInt(key, defaultValue);
 

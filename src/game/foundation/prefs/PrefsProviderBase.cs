@@ -3,9 +3,9 @@ namespace Ostrevan;
 /// <summary>Keeps bools and objects in a store that only knows ints, floats and texts.</summary>
 public abstract class PrefsProviderBase : IPrefsProvider
 {
-    public bool GetBool(string key, bool defaultValue = false) => GetInt(key, defaultValue ? 1 : 0) != 0;
+    public virtual bool GetBool(string key, bool defaultValue = false) => GetInt(key, defaultValue ? 1 : 0) != 0;
 
-    public void SetBool(string key, bool value, bool flush = true) => SetInt(key, value ? 1 : 0, flush);
+    public virtual void SetBool(string key, bool value, bool flush = true) => SetInt(key, value ? 1 : 0, flush);
 
     public abstract int GetInt(string key, int defaultValue = 0);
 
@@ -15,20 +15,20 @@ public abstract class PrefsProviderBase : IPrefsProvider
 
     public abstract void SetFloat(string key, float value, bool flush = true);
 
-    public abstract string GetString(string key, string defaultValue = "");
+    public abstract string? GetString(string key, string defaultValue = "");
 
     public abstract void SetString(string key, string value, bool flush = true);
 
-    public T? GetObject<T>(string key) =>
+    public virtual T? GetObject<T>(string key) =>
         GetString(key) is { Length: > 0 } json ? StoredJson.FromJson<T>(json) : default;
 
-    public void GetObjectOverwrite<T>(string key, T objectToOverwrite)
+    public virtual void GetObjectOverwrite<T>(string key, T objectToOverwrite)
     {
         if (GetString(key) is { Length: > 0 } json)
             StoredJson.Overlay(json, objectToOverwrite!);
     }
 
-    public void SetObject<T>(string key, T? value, bool flush = true)
+    public virtual void SetObject<T>(string key, T? value, bool flush = true)
     {
         if (value is null)
             DeleteKey(key, flush);

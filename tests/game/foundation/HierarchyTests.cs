@@ -40,6 +40,20 @@ public sealed class HierarchyTests
         Assert.Null(root.Child("a", startIndex: 1));
         Assert.Empty(root.Children("a", startIndex: 9));
 
+        using (var walker = walk.GetEnumerator())
+        {
+            List<string> names = [];
+            for (int pass = 0; pass < 2; pass++, walker.Reset())
+            {
+                walker.MoveNext();
+                names.Add(walker.Current.Name);
+                while (walker.MoveNext())
+                    names.Add(walker.Current.Name);
+            }
+
+            Assert.Equal("adbcadbc", string.Concat(names));
+        }
+
         root.DestroyChildren();
         Assert.Empty(walk);
     }

@@ -58,4 +58,28 @@ public sealed class TextTests
         StreamExt.CopyTo(source, destination, 100, 64);
         Assert.Equal((copied, copied), (source.Position, destination.Length));
     }
+
+    [WorldFact]
+    public void AStateTextSaysWhereWhichCallAndWhatBecameOfTheObject()
+    {
+        using var world = TestWorld.WithScene("R: { children: { C: {} } }");
+        var (live, gone) = (world.Find("R/C"), new Entity("Gone"));
+        Lifetime.DestroyNow(gone);
+
+        string[] texts =
+        [
+            ApplicationExt.GetStateDebugString("first", live),
+            ApplicationExt.GetStateDebugString(obj: gone),
+            ApplicationExt.GetStateDebugString(),
+        ];
+
+        string where = $@"^TextTests\.cs\[\d+\]\.{nameof(AStateTextSaysWhereWhichCallAndWhatBecameOfTheObject)}: ";
+        string thread = $@":{Environment.CurrentManagedThreadId}\]: ";
+        int first = int.Parse(Regex.Match(texts[0], @"\[(\d+):").Groups[1].Value);
+        Assert.Matches($@"{where}\[{first}{thread}first\nApplication\.isPlaying=True\n"
+            + $@"Application\.IsPlaying\(\)=True:{live.InstanceId}:test/scene:R/C$", texts[0]);
+        Assert.Matches($@"{where}\[{first + 1}{thread}Application\.isPlaying=True\n"
+            + $@"Application\.IsPlaying\(\)=null:{gone.InstanceId}:""Destroyed object""$", texts[1]);
+        Assert.EndsWith("\nApplication.IsPlaying()=null", texts[2]);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Ostrevan;
@@ -21,7 +22,8 @@ public static class ApplicationExt
     }
 
     /// <summary>
-    /// Says where, when and on which thread it was called. Pass a live object on the main thread only.
+    /// Says where, when and on which thread it was called. Pass a live object on the main thread only. A part that
+    /// cannot be found out reads "n/a", so that the text itself never fails.
     /// </summary>
     public static string GetStateDebugString(
         string? msg = null,
@@ -30,20 +32,38 @@ public static class ApplicationExt
         [CallerFilePath] string sourceFilePath = "",
         [CallerLineNumber] int sourceLineNumber = 0)
     {
+        string file = Guarded(() => Path.GetFileName(sourceFilePath));
+        int logId = Interlocked.Increment(ref _logId);
+        string thread = Guarded(static () => Environment.CurrentManagedThreadId.ToString(CultureInfo.InvariantCulture));
         string message = msg is null ? "" : msg + "\n";
-        return $"{Path.GetFileName(sourceFilePath)}[{sourceLineNumber}].{memberName}: "
-            + $"[{Interlocked.Increment(ref _logId)}:{Environment.CurrentManagedThreadId}]: {message}"
-            + $"Application.isPlaying={IsPlayingOrWillChangePlaymode}\nApplication.IsPlaying()={Describe(obj)}";
+        string playing = Guarded(static () => IsPlayingOrWillChangePlaymode.ToString());
+        return $"{file}[{sourceLineNumber}].{memberName}: [{logId}:{thread}]: {message}"
+            + $"Application.isPlaying={playing}\nApplication.IsPlaying()={Describe(obj)}";
     }
 
     private static string Describe(EngineObject? obj)
     {
         if (obj is null)
             return "null";
+
+        // An object's hash code is its id, so the id serves on any thread.
         if (obj.IsDestroyed)
             return $"null:{obj.InstanceId}:\"Destroyed object\"";
 
-        bool isTemplate = (obj as Entity ?? (obj as Component)?.Entity) is { Scene: null };
-        return $"{!isTemplate}:{obj.InstanceId}:{obj.GetPath()}";
+        string isPlaying =
+            Guarded(() => ((obj as Entity ?? (obj as Component)?.Entity) is not { Scene: null }).ToString());
+        return $"{isPlaying}:{obj.InstanceId}:{obj.GetPath()}";
+    }
+
+    private static string Guarded(Func<string?> produce)
+    {
+        try
+        {
+            return produce() ?? "";
+        }
+        catch (Exception)
+        {
+            return "n/a";
+        }
     }
 }

@@ -35,7 +35,8 @@ public static class TransformAllChildren
             return _stack.TryPop(out _current);
         }
 
-        public void Reset() => throw new NotSupportedException();
+        /// <summary>Back to before the first descendant; the children are read afresh.</summary>
+        public void Reset() => (_stack, _current) = (null, null);
 
         public void Dispose()
         {

@@ -6,6 +6,7 @@ public abstract class MathTools : MathConstants
 
     /// <summary>Whether the two differ by less than <paramref name="epsilon"/> times the larger of them.</summary>
     public static bool AreFuzzyEqual(float x, float y, float epsilon = FloatCompareEpsilon) =>
+        // Without the exact test, two zeros would differ: the tolerance at zero underflows to nothing.
         x == y || MathF.Abs(x - y) < MathF.Max(MathF.Max(MathF.Abs(x), MathF.Abs(y)), 8f * float.Epsilon) * epsilon;
 
     public static bool IsFuzzyZero(float x, float epsilon = FloatCompareEpsilon) => MathF.Abs(x) < epsilon;

@@ -44,23 +44,39 @@ public sealed class PhysicsPropTests
         Assert.Equal(["exit False", "enter", "exit True"], heard);
     }
 
-    [WorldFact]
-    public void AHandlerThatResetsTheSensorLeavesNoContactStuck()
+    [WorldTheory]
+    [InlineData("tag")]
+    [InlineData("tube")]
+    [InlineData("enter")]
+    public void AHandlerThatResetsTheSensorKeepsTheContactThatIsBeginning(string handler)
     {
         using var world = TestWorld.WithScene(BallOnASeam);
         var sensor = world.Find<CollisionEnter>("Ball");
-        int landings = 0;
-        sensor.OnGroundToTube += sensor.ResetCollisionCount;
-        sensor.OnEnterCollision += _ => landings++;
+        var heard = new List<string>();
+        sensor.OnEnterCollision += _ => heard.Add("enter");
+        sensor.OnExitCollision += isDisabled => heard.Add($"exit {isDisabled}");
+        switch (handler)
+        {
+            case "tag":
+                sensor.OnTagChanged += _ => sensor.ResetCollisionCount();
+                break;
+            case "tube":
+                sensor.OnGroundToTube += sensor.ResetCollisionCount;
+                break;
+            default:
+                sensor.OnEnterCollision += _ => sensor.ResetCollisionCount();
+                break;
+        }
+
         world.Find("Left").Active = false;
         sensor.Transform.Position += new Vector3(3f, 0f, 0f);
-
         world.RunSeconds(1f);
+        Assert.True(sensor.IsTubeGrounded);
         world.Find<Rigidbody>("Ball").Velocity = new Vector3(0f, 4f, 0f);
         world.RunSeconds(2f);
 
-        Assert.False(sensor.IsTubeGrounded);
-        Assert.Equal(2, landings);
+        Assert.True(sensor.IsTubeGrounded);
+        Assert.Equal(["enter", "exit False", "enter"], heard);
     }
 
     [WorldFact]

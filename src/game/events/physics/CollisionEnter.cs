@@ -18,6 +18,9 @@ public sealed class CollisionEnter : Behaviour, ICollisionBegin, ICollisionEnd
     private int _tubeCollisionCount;
     private string? _collisionTag;
 
+    // The collider whose contact is beginning, while its handlers run.
+    private int? _beginningId;
+
     /// <summary>The first contact, with what was touched.</summary>
     public event Action<Entity>? OnEnterCollision;
 
@@ -32,11 +35,18 @@ public sealed class CollisionEnter : Behaviour, ICollisionBegin, ICollisionEnd
 
     public bool IsTubeGrounded => _tubeCollisionCount > 0;
 
-    /// <summary>Forgets every contact without telling anyone.</summary>
+    /// <summary>
+    /// Forgets every contact without telling anyone. From a handler of a beginning contact it keeps that one, which
+    /// still touches: the rest of its beginning counts it, and its end is heard.
+    /// </summary>
     public void ResetCollisionCount()
     {
+        bool keepsTube = _beginningId is int kept && _enteredColliderIds.GetValueOrDefault(kept);
         _enteredColliderIds.Clear();
-        _collisionCount = _tubeCollisionCount = 0;
+        _collisionCount = 0;
+        _tubeCollisionCount = keepsTube ? 1 : 0;
+        if (_beginningId is int beginning)
+            _enteredColliderIds[beginning] = keepsTube;
     }
 
     public void WhenCollisionBegins(in Collision collision)
@@ -45,29 +55,20 @@ public sealed class CollisionEnter : Behaviour, ICollisionBegin, ICollisionEnd
         if (!LayerMask.Contains(ground.Layer) || !_enteredColliderIds.TryAdd(id, false))
             return;
 
-        if (ground.Tag != _collisionTag)
+        int? outer = _beginningId;
+        _beginningId = id;
+        try
         {
-            _collisionTag = ground.Tag;
-            OnTagChanged?.Invoke(ground.Tag);
+            Begin(ground, id);
         }
-
-        // Each handler may reset or disable the sensor, after which this contact must not be counted.
-        if (IsLive && IsTube(ground.Transform))
+        finally
         {
-            if (_tubeCollisionCount == 0)
-                OnGroundToTube?.Invoke();
-            if (_enteredColliderIds.ContainsKey(id))
-            {
-                _enteredColliderIds[id] = true;
-                _tubeCollisionCount++;
-            }
+            _beginningId = outer;
         }
-
-        if (IsLive && _collisionCount == 0)
-            OnEnterCollision?.Invoke(ground);
-        _collisionCount = _enteredColliderIds.Count;
     }
 
+    // Neither the mask nor the tube is judged again here: ground whose layer, tag or parent changed while it touched
+    // would otherwise stay counted for good.
     public void WhenCollisionEnds(in Collision collision)
     {
         if (!_enteredColliderIds.Remove(collision.Collider.InstanceId, out bool isTube))
@@ -82,10 +83,37 @@ public sealed class CollisionEnter : Behaviour, ICollisionBegin, ICollisionEnd
 
     protected override void WhenDisabled()
     {
+        // A disabled sensor keeps nothing, not even a contact that is just beginning.
         bool wasTouching = _collisionCount > 0;
+        _beginningId = null;
         ResetCollisionCount();
         if (wasTouching)
             OnExitCollision?.Invoke(true);
+    }
+
+    private void Begin(Entity ground, int id)
+    {
+        if (ground.Tag != _collisionTag)
+        {
+            _collisionTag = ground.Tag;
+            OnTagChanged?.Invoke(ground.Tag);
+        }
+
+        // Each handler may disable the sensor, after which this contact must not be counted.
+        if (IsLive && IsTube(ground.Transform))
+        {
+            if (_tubeCollisionCount == 0)
+                OnGroundToTube?.Invoke();
+            if (_beginningId == id)
+            {
+                _enteredColliderIds[id] = true;
+                _tubeCollisionCount++;
+            }
+        }
+
+        if (IsLive && _collisionCount == 0)
+            OnEnterCollision?.Invoke(ground);
+        _collisionCount = _enteredColliderIds.Count;
     }
 
     private bool IsTube(Transform ground)

@@ -174,6 +174,29 @@ public sealed class GameEventTests
         Assert.False(executable.IsValid);
     }
 
+    [WorldFact]
+    public void AWireWhoseTargetLacksTheMethodKeepsItsPlaceAndItsStateButDoesNothing()
+    {
+        using var world = TestWorld.WithScene("""
+            Log: { components: [Recorder] }
+            Owner: { components: [ActionsPresets: { Presets: [Actions: [Log.Note(a), Log.Hum(), Log.Note(b)]] }] }
+            """);
+        Assert.Single(world.TakeErrors(), error => error.Contains("no public member 'Hum'"));
+        var wires = world.Find<ActionsPresets>("Owner").Presets[0].Actions;
+
+        wires.Invoke();
+        Assert.Equal("a b", world.Find<Recorder>("Log").Take());
+        Assert.Equal(
+            [(WireState.RuntimeOnly, "Note"), (WireState.RuntimeOnly, null), (WireState.RuntimeOnly, "Note")],
+            Enumerable.Range(0, 3).Select(i => (wires.GetPersistentListenerState(i), wires.FindMethod(i)?.Name)));
+        Assert.True(wires.HasMethod("Hum"));
+        Assert.Matches(@"^\{\n(    .*Log.*\.(Note|Hum)\(\)\n){3}\}$", wires.ToDebugString());
+        Assert.ThrowsAny<ArgumentOutOfRangeException>(() => wires.GetPersistentListenerState(3));
+
+        Lifetime.DestroyNow(world.Find("Log"));
+        Assert.Equal(WireState.RuntimeOnly, wires.GetPersistentListenerState(0));
+    }
+
     private Listener Named(string name, Action? then = null, int priority = 0) =>
         new(priority, (() => _heard.Add(name)) + then);
 

@@ -8,7 +8,7 @@ public abstract class BoundEvent : BoundEventBase<Action>
         Listeners?.Invoke();
         foreach (var call in CallArray)
         {
-            if (!call.Target.IsDestroyed)
+            if (call.IsResolved && !call.Target.IsDestroyed)
                 call.Invoker<Action<object, object?[]>>()(call.Target, call.ConstantArray);
         }
     }
@@ -22,7 +22,7 @@ public abstract class BoundEvent<T> : BoundEventBase<Action<T>>
         Listeners?.Invoke(value);
         foreach (var call in CallArray)
         {
-            if (!call.Target.IsDestroyed)
+            if (call.IsResolved && !call.Target.IsDestroyed)
                 call.Invoker<Action<object, object?[], T>>()(call.Target, call.ConstantArray, value);
         }
     }
@@ -36,7 +36,7 @@ public abstract class BoundEvent<T1, T2> : BoundEventBase<Action<T1, T2>>
         Listeners?.Invoke(first, second);
         foreach (var call in CallArray)
         {
-            if (!call.Target.IsDestroyed)
+            if (call.IsResolved && !call.Target.IsDestroyed)
                 call.Invoker<Action<object, object?[], T1, T2>>()(call.Target, call.ConstantArray, first, second);
         }
     }
@@ -50,7 +50,7 @@ public abstract class BoundEvent<T1, T2, T3> : BoundEventBase<Action<T1, T2, T3>
         Listeners?.Invoke(first, second, third);
         foreach (var call in CallArray)
         {
-            if (!call.Target.IsDestroyed)
+            if (call.IsResolved && !call.Target.IsDestroyed)
                 call.Invoker<Action<object, object?[], T1, T2, T3>>()(
                     call.Target, call.ConstantArray, first, second, third);
         }
@@ -65,7 +65,7 @@ public abstract class BoundEvent<T1, T2, T3, T4> : BoundEventBase<Action<T1, T2,
         Listeners?.Invoke(first, second, third, fourth);
         foreach (var call in CallArray)
         {
-            if (!call.Target.IsDestroyed)
+            if (call.IsResolved && !call.Target.IsDestroyed)
                 call.Invoker<Action<object, object?[], T1, T2, T3, T4>>()(
                     call.Target, call.ConstantArray, first, second, third, fourth);
         }

@@ -25,7 +25,11 @@ internal sealed partial class WireParser(DataNode node, Type[] valueTypes, Conte
             && MembersOf(entity, name).Length == 0 ? [.. entity.Components] : [target];
         var candidates = Array.FindAll(owners, owner => MembersOf(owner, name).Length > 0);
         if (candidates.Length == 0)
-            return Fail($"'{path}' has no public member '{name}'{Spelling.Hint(name, owners.SelectMany(NamesOf))}");
+        {
+            Fail($"'{path}' has no public member '{name}'{Spelling.Hint(name, owners.SelectMany(NamesOf))}");
+            return new BoundCall(target, name);
+        }
+
         if (candidates.Length > 1)
         {
             return Fail($"'{name}' of '{path}' could belong to "

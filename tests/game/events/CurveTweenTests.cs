@@ -71,6 +71,33 @@ public sealed class CurveTweenTests
         Assert.Equal(3f, output.Value);
     }
 
+    [WorldTheory]
+    [InlineData("[]", "A")]
+    [InlineData("[B, C]", "A B C")]
+    [InlineData("[B, null, C]", "A B C")]
+    [InlineData("[null, B, null]", "A - B")]
+    public void ASingleTargetTakesTheFrontWhenEnabled_FillingTheLastEmptySlot(string references, string expected)
+    {
+        using var world = TestWorld.WithScene($$"""
+            A: {}
+            B: {}
+            C: {}
+            Tween:
+              components:
+                - CurveTween: { _playOnEnable: false, _externals: [{ Reference: A, References: {{references}} }] }
+            """);
+        var tween = world.Find<CurveTween>("Tween");
+        string Targets() =>
+            string.Join(' ', tween.Externals[0].References.Select(target => target.OrNull()?.Name ?? "-"));
+
+        Assert.Equal(expected, Targets());
+        tween.Play();
+        tween.Stop();
+        tween.Enabled = false;
+        tween.Enabled = true;
+        Assert.Equal(expected, Targets());
+    }
+
     [WorldFact]
     public void OscillatorsFallOutOfStepReturnHomeAndSkipMissingObjects()
     {

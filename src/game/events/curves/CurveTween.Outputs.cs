@@ -78,8 +78,6 @@ public sealed partial class CurveTween
 
         public void Initialize(float startTime, float amplitudeMultiplier)
         {
-            if (Reference is not null)
-                (References, Reference) = ([Reference, .. References], null);
             if (Values.Length != References.Length)
                 Values = new ParameterValue[References.Length];
 
@@ -89,6 +87,33 @@ public sealed partial class CurveTween
                 if (References[i].OrNull() is IFloatValue target)
                     Values[i].Initialize(Parameter, startTime, target.Value, amplitudeMultiplier);
             }
+        }
+
+        /// <summary>
+        /// Moves <see cref="Reference"/> to the front of <see cref="References"/>, into the last empty slot when there
+        /// is one, the targets before that slot moving up one place; without an empty slot the list grows.
+        /// </summary>
+        internal void PlaceReference()
+        {
+            References ??= [];
+            if (Reference is not null)
+            {
+                int empty = Array.FindLastIndex(References, slot => slot.OrNull() is null);
+                if (empty < 0)
+                {
+                    References = [Reference, .. References];
+                }
+                else
+                {
+                    Array.Copy(References, 0, References, 1, empty);
+                    References[0] = Reference;
+                }
+
+                Reference = null;
+            }
+
+            if (Values.Length != References.Length)
+                Values = new ParameterValue[References.Length];
         }
 
         public void ResetToOrigin()

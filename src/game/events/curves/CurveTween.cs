@@ -54,6 +54,9 @@ public sealed partial class CurveTween : ManagedAnyUpdateBehaviour
     public float TimeMultiplier { get => _timeMultiplier; set => _timeMultiplier = value; }
     public float Delay { get => _delay; set => _delay = value; }
 
+    /// <summary>The floats that follow curves, for a look from outside.</summary>
+    public IReadOnlyList<ExternalParameter> Externals => _externals;
+
     /// <summary>True also while paused.</summary>
     public bool IsPlaying => UpdateEnabled || _isPaused;
 
@@ -119,6 +122,8 @@ public sealed partial class CurveTween : ManagedAnyUpdateBehaviour
 
     protected override void WhenEnabled()
     {
+        for (int i = _externals.Length - 1; i >= 0; i--)
+            _externals[i].PlaceReference();
         base.WhenEnabled();
         if (_playOnEnable)
             Play();

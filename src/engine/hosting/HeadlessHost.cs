@@ -16,6 +16,24 @@ public sealed class HeadlessHost : Host
 
     public override void OpenUrl(string url) => OpenedUrls.Add(url);
 
+    /// <summary>What a request for the review prompt is answered with.</summary>
+    public ReviewFlow ReviewAnswer { get; set; } = new();
+
+    /// <summary>Every review call, in order: "request" and "launch".</summary>
+    public List<string> ReviewCalls { get; } = [];
+
+    public override void RequestReviewFlow(Action<ReviewFlow> completed)
+    {
+        ReviewCalls.Add("request");
+        completed(ReviewAnswer);
+    }
+
+    public override void LaunchReviewFlow(ReviewFlow flow, Action completed)
+    {
+        ReviewCalls.Add("launch");
+        completed();
+    }
+
     public void RunFrame(float realSeconds = 1f / FramesPerSecond, Action? draw = null)
     {
         _time += realSeconds;

@@ -44,8 +44,14 @@ public abstract class Host
     /// <summary>Plays one of the platform's numbered vibration patterns, where it has any.</summary>
     public virtual void PlayHaptic(int pattern) { }
 
-    /// <summary>Shows the store's review prompt, where there is a store, and then calls back.</summary>
-    public virtual void RequestReview(Action completed) => completed();
+    /// <summary>
+    /// Asks the store for its review prompt, and calls back with the answer. Without a store the answer comes at once,
+    /// and launching it shows nothing.
+    /// </summary>
+    public virtual void RequestReviewFlow(Action<ReviewFlow> completed) => completed(new ReviewFlow());
+
+    /// <summary>Shows the prompt that a request was granted, and calls back once it has closed.</summary>
+    public virtual void LaunchReviewFlow(ReviewFlow flow, Action completed) => completed();
 
     /// <summary>Shows the platform's leaderboard screen, where it has one.</summary>
     public virtual void ShowLeaderboard() { }

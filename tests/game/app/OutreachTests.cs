@@ -53,6 +53,15 @@ public sealed class OutreachTests
             Assert.Equal(reviewed, AppSettings.LastReviewBundleVersion);
         }
 
+        // The store is asked for its prompt first; one that it refuses is not launched, and counts as shown.
+        world.Run(3);
+        world.Find<AlertController>("Main").ShowAlert();
+        (world.Host.ReviewAnswer, AppSettings.LastReviewBundleVersion) = (new ReviewFlow { Error = "quota" }, "0.9");
+        world.Find<AlertController>("Main").ShowAlert();
+        world.Run(3);
+        Assert.Equal(["request", "launch", "request"], world.Host.ReviewCalls);
+        Assert.Equal(Application.Version, AppSettings.LastReviewBundleVersion);
+
         Assert.False(Persistence.Player.HasKey(AnalyticsManager.PersistenceKey));
         var (analytics, completions) = (MainScene.ActiveInstance!.AnalyticsManager!, 0);
         analytics.RequestAnalytics(() => completions++);

@@ -45,11 +45,18 @@ public sealed class AlertController : Behaviour
         _isShowing = false;
     }
 
+    /// <summary>Asks the store for its prompt and, unless it refuses, shows it.</summary>
     public IEnumerator GooglePlayReviewFlow()
     {
-        bool isDone = false;
-        Application.Host.RequestReview(() => isDone = true);
-        yield return Wait.While(() => !isDone);
+        ReviewFlow? flow = null;
+        Application.Host.RequestReviewFlow(answer => flow = answer);
+        yield return Wait.While(() => flow is null);
+        if (flow!.Error is not null)
+            yield break;
+
+        bool isClosed = false;
+        Application.Host.LaunchReviewFlow(flow, () => isClosed = true);
+        yield return Wait.While(() => !isClosed);
     }
 
     private static Action<Action>? FindRequest() => MainScene.ActiveInstance switch

@@ -96,6 +96,21 @@ public sealed class LevelFlowTests
     }
 
     [WorldFact]
+    public void AGameSceneWithoutASceneObjectManagerStillPlaysItsLevel()
+    {
+        using var data = new TemporaryFolder();
+        string game = File.ReadAllText(Path.Combine(ContentFiles.FindDefaultFolder(), "scenes/game.yaml"))
+            .Replace("          SceneObjectManager: .\n", "").Replace("      - SceneObjectManager\n", "");
+        using var world = Launched.Shell(data.Path, "", ("scenes/game", game));
+        Play(world, 1, coins: 2);
+        world.RunSeconds(1f);
+
+        Assert.Contains("levels/01", LoadedScenes);
+        Assert.True(Game.Instance.Exists() && Game.Instance.SceneObjectManager is null);
+        Assert.Equal("2/10", AppSettings.Instance.Score.CoinsChanged.Value);
+    }
+
+    [WorldFact]
     public void TheCountersFollowCheckpointsAndRestarts()
     {
         using var data = new TemporaryFolder();

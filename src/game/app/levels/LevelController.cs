@@ -176,6 +176,7 @@ public sealed partial class LevelController : DataAsset
         }).Raise();
         if (LevelLoadStatus == LevelLoadStatus.Loaded)
             LevelLoaded?.Invoke();
-        Game.Instance?.SceneObjectManager.LoadSegments();
+        if (Game.Instance.OrNull()?.SceneObjectManager.OrNull() is { } sceneObjects)
+            sceneObjects.LoadSegments();
     }
 }

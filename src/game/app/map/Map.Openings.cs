@@ -68,6 +68,7 @@ public sealed partial class Map
 
         (int before, int now) =
             isYesOrNo ? (mission.CompletionsBefore, mission.CompletionsNow) : (mission.ValueBefore, mission.ValueNow);
+        // The celebration comes after the count, whose finish would otherwise cover a completed tile's look.
         if (now > before)
         {
             yield return Step(filters, filter => filter.StartCount());
@@ -98,6 +99,9 @@ public sealed partial class Map
             yield return Step(node.LevelStateFilters, filter => filter.Begin());
         yield return Step(() =>
         {
+            // The played level has shown its change; left marked, its sign would go back a status when asked again.
+            if (playedNode is not null)
+                Levels.ResetStatusUpdatedRecently(playedNumber);
             SetSelectedMapLevel(node, withEvent: true, withSound: true);
             Tell(node.LevelStateFilters, filter => filter.BangWithRecently());
         });

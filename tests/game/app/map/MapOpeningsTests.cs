@@ -31,7 +31,13 @@ public sealed class MapOpeningsTests
             seen.Distinct());
         Assert.Equal("12", Count(world, 3, "Runners"));
         Assert.True(IsTicked(world, 3, "Secret") && !IsTicked(world, 3, "Coins"));
+        Assert.True(Color.TryParseHex("#d3f5df", out var completed));
+        Assert.Equal(completed, world.Find<Image>("Levels/Level3/Card/Face/Missions/Secret").Color);
         Assert.False(Levels.GetLevelState(4)!.StatusUpdatedRecently);
+
+        // Asked again, the played level's sign stays where the chain left it.
+        world.Find<Ostrevan.Wiring.LevelStateFilter>("Levels/Level3/Sign/Lift/Medal").Bang();
+        Assert.Equal("Finished", world.SignOf(3));
         world.Tap(Key.Enter);
         Assert.Equal(4, Levels.PlayingLevel);
     }

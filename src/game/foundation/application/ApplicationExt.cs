@@ -22,8 +22,8 @@ public static class ApplicationExt
     }
 
     /// <summary>
-    /// Says where, when and on which thread it was called. Pass a live object on the main thread only. A part that
-    /// cannot be found out reads "n/a", so that the text itself never fails.
+    /// Says where, when and on which thread it was called. Pass a live object on the main thread only. What cannot be
+    /// found out reads "n/a", so that the text itself never fails.
     /// </summary>
     public static string GetStateDebugString(
         string? msg = null,

@@ -1,0 +1,176 @@
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+
+namespace Ostrevan.Tests;
+
+/// <summary>The rules of docs/architecture.md that the project files alone do not hold, read from the built code.</summary>
+public sealed class LayerTests
+{
+    private static readonly Assembly Engine = typeof(Entity).Assembly;
+    private static readonly Assembly Foundation = typeof(TypeExt).Assembly;
+    private static readonly Assembly Events = typeof(GameEvent).Assembly;
+    private static readonly Assembly Game = typeof(App).Assembly;
+    private static readonly Assembly Desktop = typeof(Ostrevan.Desktop.DesktopHost).Assembly;
+
+    public static TheoryData<string, string[]> OursEachMayUse => new()
+    {
+        { "Ostrevan.Engine", [] },
+        { "MirthalRun.Game.Foundation", ["Ostrevan.Engine"] },
+        { "MirthalRun.Game.Events", ["Ostrevan.Engine", "MirthalRun.Game.Foundation"] },
+        { "MirthalRun.Game", ["Ostrevan.Engine", "MirthalRun.Game.Foundation", "MirthalRun.Game.Events"] },
+        // The executable refers to the game only to ship it, and loads it by name.
+        { "MirthalRun", ["Ostrevan.Engine"] },
+    };
+
+    // The compiler records only the assemblies whose types a build really uses.
+    [Theory]
+    [MemberData(nameof(OursEachMayUse))]
+    public void EachOfOurAssembliesUsesOnlyThoseBelowIt(string name, string[] allowed)
+    {
+        var assembly = new[] { Engine, Foundation, Events, Game, Desktop }.Single(a => a.GetName().Name == name);
+        string[] ours = [.. assembly.GetReferencedAssemblies().Select(r => r.Name!).Where(IsOurs).Order()];
+        Assert.Equal(allowed.Order(), ours);
+    }
+
+    [Fact]
+    public void TheGameUsesNoLibraryBesideTheRuntimeAndTheEngine()
+    {
+        string runtime = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
+        foreach (var assembly in new[] { Foundation, Events, Game })
+        {
+            string[] others = [.. assembly.GetReferencedAssemblies().Where(r => !IsOurs(r.Name!))
+                .Where(r => Path.GetDirectoryName(Assembly.Load(r).Location) != runtime).Select(r => r.Name!)];
+            Assert.True(others.Length == 0, $"{assembly.GetName().Name} uses {string.Join(", ", others)}");
+        }
+    }
+
+    [Fact]
+    public void OnlyTheTwoNamedThingsUseTheDeveloperToolsFromOutside()
+    {
+        var folders = GameFolders();
+        string FolderOf(Type type) => folders.GetValueOrDefault(Outermost(type), "?");
+        Assert.Contains(typeof(Crowd), folders.Keys);
+        Assert.Empty(Game.GetTypes().Where(type => type.DeclaringType is null && !type.Name.StartsWith('<') && FolderOf(type) == "?").Select(t => t.FullName));
+
+        string[] users = [.. Game.GetTypes().Where(type => FolderOf(type) != "devtools")
+            .Where(type => Used(type).Any(used => used.Assembly == Game && FolderOf(used) == "devtools"))
+            .Select(type => Outermost(type).Name).Distinct().Order()];
+        // The crowd's teleport toggle and the settings' logger asset.
+        Assert.Equal(["AppSettings", "Crowd"], users);
+    }
+
+    private static bool IsOurs(string name) => name.StartsWith("MirthalRun") || name.StartsWith("Ostrevan");
+
+    private static Type Outermost(Type type) => type.DeclaringType is { } outer ? Outermost(outer) : type;
+
+    /// <summary>Each top-level game type's folder below src/game, from the source files its debug file names.</summary>
+    private static Dictionary<Type, string> GameFolders()
+    {
+        using var stream = File.OpenRead(Path.ChangeExtension(Game.Location, ".pdb"));
+        using var provider = MetadataReaderProvider.FromPortablePdbStream(stream);
+        var pdb = provider.GetMetadataReader();
+        string Folder(DocumentHandle document)
+        {
+            string path = pdb.GetString(pdb.GetDocument(document).Name).Replace('\\', '/');
+            return path[(path.LastIndexOf("/src/game/", StringComparison.Ordinal) + "/src/game/".Length)..].Split('/')[0];
+        }
+
+        // A method body's row in the debug file is its row in the assembly.
+        Dictionary<int, string> byToken = [];
+        foreach (var handle in pdb.MethodDebugInformation)
+        {
+            if (pdb.GetMethodDebugInformation(handle).Document is { IsNil: false } document)
+                byToken[0x06000000 | MetadataTokens.GetRowNumber(handle)] = Folder(document);
+        }
+
+        // Types without a single method body (interfaces, enumerations) name their files apart.
+        var typeDocuments = new Guid("932E74BC-DBA9-4478-8D46-0F32A7BAB3D3");
+        foreach (var handle in pdb.CustomDebugInformation)
+        {
+            var info = pdb.GetCustomDebugInformation(handle);
+            if (pdb.GetGuid(info.Kind) != typeDocuments)
+                continue;
+            var blob = pdb.GetBlobReader(info.Value);
+            byToken[MetadataTokens.GetToken(info.Parent)] = Folder(MetadataTokens.DocumentHandle(blob.ReadCompressedInteger()));
+        }
+
+        Dictionary<Type, string> folders = [];
+        foreach (var type in Game.GetTypes())
+        {
+            var members = type.GetMembers(Everything).Where(m => m is MethodBase).Select(m => m.MetadataToken)
+                .Prepend(type.MetadataToken);
+            if (members.Select(byToken.GetValueOrDefault).FirstOrDefault(f => f is not null) is { } folder)
+                folders.TryAdd(Outermost(type), folder);
+        }
+
+        return folders;
+    }
+
+    private const BindingFlags Everything = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public |
+        BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>Every type that a type names: in its declarations and in the code of its methods.</summary>
+    private static IEnumerable<Type> Used(Type type)
+    {
+        IEnumerable<Type> named = [.. type.GetInterfaces(), .. type.BaseType is { } b ? [b] : Type.EmptyTypes];
+        foreach (var member in type.GetMembers(Everything))
+        {
+            named = named.Concat(member switch
+            {
+                FieldInfo field => [field.FieldType],
+                PropertyInfo property => [property.PropertyType],
+                EventInfo e => [e.EventHandlerType!],
+                MethodBase method => [.. method.GetParameters().Select(p => p.ParameterType),
+                    .. method is MethodInfo m ? [m.ReturnType] : Type.EmptyTypes, .. InCode(method)],
+                _ => [],
+            });
+        }
+
+        return named.SelectMany(Flatten);
+    }
+
+    private static IEnumerable<Type> Flatten(Type type) => type.HasElementType ? Flatten(type.GetElementType()!)
+        : type.IsGenericType ? type.GetGenericArguments().SelectMany(Flatten).Prepend(type.GetGenericTypeDefinition())
+        : [type];
+
+    private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
+        .GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => (OpCode)f.GetValue(null)!)
+        .ToDictionary(code => code.Value);
+
+    private static IEnumerable<Type> InCode(MethodBase method)
+    {
+        if (method.GetMethodBody()?.GetILAsByteArray() is not { } il)
+            yield break;
+
+        Type[]? typeArguments = method.DeclaringType!.IsGenericType ? method.DeclaringType.GetGenericArguments() : null;
+        Type[]? methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        for (int at = 0; at < il.Length;)
+        {
+            short value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
+            var code = OpCodesByValue[value];
+            at += code.Size;
+            int operand = code.OperandType switch
+            {
+                OperandType.InlineNone => 0,
+                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                OperandType.InlineVar => 2,
+                OperandType.InlineI8 or OperandType.InlineR => 8,
+                OperandType.InlineSwitch => 4 + (4 * BitConverter.ToInt32(il, at)),
+                _ => 4,
+            };
+            if (code.OperandType is OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineTok
+                or OperandType.InlineType)
+            {
+                var member = method.Module.ResolveMember(BitConverter.ToInt32(il, at), typeArguments, methodArguments);
+                if (member is Type used)
+                    yield return used;
+                else if (member?.DeclaringType is { } declaring)
+                    yield return declaring;
+            }
+
+            at += operand;
+        }
+    }
+}

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Reflection.Emit;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
+using System.Text.RegularExpressions;
 
 namespace Ostrevan.Tests;
 
@@ -49,7 +50,7 @@ public sealed class LayerTests
     [Fact]
     public void OnlyTheTwoNamedThingsUseTheDeveloperToolsFromOutside()
     {
-        var folders = GameFolders();
+        var folders = FoldersOf(Game);
         string FolderOf(Type type) => folders.GetValueOrDefault(Outermost(type), "?");
         Assert.Contains(typeof(Crowd), folders.Keys);
         Assert.Empty(Game.GetTypes().Where(type => type.DeclaringType is null && !type.Name.StartsWith('<') && FolderOf(type) == "?").Select(t => t.FullName));
@@ -65,24 +66,56 @@ public sealed class LayerTests
 
     private static Type Outermost(Type type) => type.DeclaringType is { } outer ? Outermost(outer) : type;
 
-    /// <summary>Each top-level game type's folder below src/game, from the source files its debug file names.</summary>
-    private static Dictionary<Type, string> GameFolders()
+    [Fact]
+    public void TheNamespaceTableSaysInWhichFoldersEachNamespaceLives()
     {
-        using var stream = File.OpenRead(Path.ChangeExtension(Game.Location, ".pdb"));
+        string page = File.ReadAllText(Path.Combine(Path.GetDirectoryName(ContentFiles.FindDefaultFolder())!,
+            "docs/architecture.md"));
+        string table = page[page.IndexOf("| Namespace | Folders |", StringComparison.Ordinal)..];
+        table = table[..table.IndexOf("\n\n", StringComparison.Ordinal)];
+        string[] everyFolder = ["app", "devtools", "events", "foundation", "gameplay", "presentation", "wiring"];
+
+        var built = new[] { Foundation, Events, Game }.SelectMany(assembly => FoldersOf(assembly))
+            .Where(pair => !pair.Key.Name.StartsWith('<'))
+            .ToLookup(pair => pair.Key.Namespace ?? "", pair => pair.Value);
+        HashSet<string> written = [];
+        foreach (string row in table.Split('\n').Skip(2))
+        {
+            string[] cells = row.Split('|');
+            string[] namespaces = cells[1].Contains("none") ? [""]
+                : [.. Regex.Matches(cells[1], "`([^`]+)`").Select(m => m.Groups[1].Value)];
+            string[] folders = cells[2].Contains("every game folder") ? everyFolder
+                : [.. Regex.Matches(cells[2], "`src/game/([^`]+)`").Select(m => m.Groups[1].Value)];
+            written.UnionWith(namespaces);
+            if (folders.Length == 0)
+                continue;
+            Assert.Equal(folders.Order(), namespaces.SelectMany(ns => built[ns]).Distinct().Order());
+        }
+
+        Assert.Empty(built.Select(group => group.Key).Except(written));
+    }
+
+    /// <summary>Each top-level type's folder below src/game, from the source files its debug file names.</summary>
+    private static Dictionary<Type, string> FoldersOf(Assembly assembly)
+    {
+        using var stream = File.OpenRead(Path.ChangeExtension(assembly.Location, ".pdb"));
         using var provider = MetadataReaderProvider.FromPortablePdbStream(stream);
         var pdb = provider.GetMetadataReader();
-        string Folder(DocumentHandle document)
+        // Generated code lives in the build's output, outside any folder.
+        string? Folder(DocumentHandle document)
         {
             string path = pdb.GetString(pdb.GetDocument(document).Name).Replace('\\', '/');
-            return path[(path.LastIndexOf("/src/game/", StringComparison.Ordinal) + "/src/game/".Length)..].Split('/')[0];
+            int at = path.LastIndexOf("/src/game/", StringComparison.Ordinal);
+            return at < 0 ? null : path[(at + "/src/game/".Length)..].Split('/')[0];
         }
 
         // A method body's row in the debug file is its row in the assembly.
         Dictionary<int, string> byToken = [];
         foreach (var handle in pdb.MethodDebugInformation)
         {
-            if (pdb.GetMethodDebugInformation(handle).Document is { IsNil: false } document)
-                byToken[0x06000000 | MetadataTokens.GetRowNumber(handle)] = Folder(document);
+            if (pdb.GetMethodDebugInformation(handle).Document is { IsNil: false } document
+                && Folder(document) is { } folder)
+                byToken[0x06000000 | MetadataTokens.GetRowNumber(handle)] = folder;
         }
 
         // Types without a single method body (interfaces, enumerations) name their files apart.
@@ -93,11 +126,12 @@ public sealed class LayerTests
             if (pdb.GetGuid(info.Kind) != typeDocuments)
                 continue;
             var blob = pdb.GetBlobReader(info.Value);
-            byToken[MetadataTokens.GetToken(info.Parent)] = Folder(MetadataTokens.DocumentHandle(blob.ReadCompressedInteger()));
+            if (Folder(MetadataTokens.DocumentHandle(blob.ReadCompressedInteger())) is { } folder)
+                byToken[MetadataTokens.GetToken(info.Parent)] = folder;
         }
 
         Dictionary<Type, string> folders = [];
-        foreach (var type in Game.GetTypes())
+        foreach (var type in assembly.GetTypes())
         {
             var members = type.GetMembers(Everything).Where(m => m is MethodBase).Select(m => m.MetadataToken)
                 .Prepend(type.MetadataToken);

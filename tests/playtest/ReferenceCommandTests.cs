@@ -33,6 +33,29 @@ public sealed class ReferenceCommandTests
         Assert.Matches(@"(?m)^templates/hazards/parts/vehicle\.yaml:\d+ +HitType: Metal$", tool.Output);
     }
 
+    /// <summary>The worked trail in the content page quotes plans; its lines must still be in them, in order.</summary>
+    [Fact]
+    public void ThePlansThatTheContentPageQuotesAreWhatThePlanPrints()
+    {
+        string page = File.ReadAllText(Path.Combine(ContentFiles.FindDefaultFolder(), "../docs/content.md"));
+        var quoted = System.Text.RegularExpressions.Regex.Matches(page, @"(?ms)^```text\n\$ scripts/playtest plan (\S+).*?\n(.*?)^```");
+        Assert.NotEmpty(quoted);
+        foreach (System.Text.RegularExpressions.Match block in quoted)
+        {
+            using var tool = ChildProcess.OfOurs(PlaytestTool.AssemblyName, ["plan", block.Groups[1].Value]);
+            Assert.Equal(0, tool.Wait());
+            string[] printed = [.. tool.Output.Split('\n').Select(Squeezed)];
+            int at = 0;
+            foreach (string line in block.Groups[2].Value.TrimEnd().Split('\n').Select(Squeezed))
+            {
+                at = Array.IndexOf(printed, line, at);
+                Assert.True(at >= 0, $"plan {block.Groups[1].Value} no longer prints, in this order: {line}");
+            }
+        }
+
+        static string Squeezed(string line) => string.Join(' ', line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     [Fact]
     public void APlanWorksInParametersLoopsAndOverridesAndSaysWhereEachCameFrom()
     {

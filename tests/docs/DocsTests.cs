@@ -34,6 +34,36 @@ public sealed partial class DocsTests
         Assert.True(missing.Length == 0, $"{page} names what does not exist: {string.Join(", ", missing)}");
     }
 
+    /// <summary>
+    /// A key in an example is found as the loader finds it: a template by its key or one below templates/, any other
+    /// key that starts with a folder of content by that key alone.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void EveryKeyAnExampleUsesExists(string page)
+    {
+        string[] folders = [.. Directory.EnumerateDirectories(Path.Combine(Root, "content")).Select(Path.GetFileName)!];
+        var examples = Blocks().Matches(File.ReadAllText(Path.Combine(Root, page)))
+            .Where(block => block.Groups[1].Value == "yaml").Select(block => block.Groups[2].Value).ToArray();
+        var templates = examples.SelectMany(text => Template().Matches(text).Select(m => m.Groups[1].Value))
+            .Where(key => !key.Contains('$') && !IsKey(key) && !IsKey($"templates/{key}"));
+        var keys = examples.SelectMany(text => Key().Matches(text).Select(m => m.Groups[1].Value))
+            .Where(key => !key.Contains('$') && folders.Contains(key.Split('/')[0]) && !IsKey(CallOn().Replace(key, "")));
+        string[] missing = [.. templates.Concat(keys).Distinct()];
+        Assert.True(missing.Length == 0, $"{page} uses keys that name nothing: {string.Join(", ", missing)}");
+    }
+
+    /// <summary>A file below content, or one of the assets in a file of several.</summary>
+    private static bool IsKey(string key)
+    {
+        if (File.Exists(Path.Combine(Root, "content", $"{key}.yaml")))
+            return true;
+        int slash = key.LastIndexOf('/');
+        return slash > 0 && File.Exists(Path.Combine(Root, "content", $"{key[..slash]}.yaml"))
+            && Regex.IsMatch(File.ReadAllText(Path.Combine(Root, "content", $"{key[..slash]}.yaml")),
+                $@"(?m)^  {Regex.Escape(key[(slash + 1)..])}:");
+    }
+
     [Theory]
     [MemberData(nameof(Pages))]
     public void EveryTypeThePageNamesExists(string page)
@@ -62,9 +92,12 @@ public sealed partial class DocsTests
             if (sources.Length == 0)
                 continue;
 
-            Assert.True(sources.Any(source => File.Exists(Path.Combine(Root, source))
-                && IsInOrder(lines, [.. Lines(File.ReadAllText(Path.Combine(Root, source)))])),
-                $"{page}: this block is not in {(header is null ? "the code" : $"content/{header}")} as written:\n{block.Value}");
+            string? FirstMissing(string source) => File.Exists(Path.Combine(Root, source))
+                ? FirstNotInOrder(lines, [.. Lines(File.ReadAllText(Path.Combine(Root, source)))])
+                : lines[0];
+            string?[] missing = [.. sources.Select(FirstMissing)];
+            Assert.True(missing.Contains(null), $"{page}: a block is not in "
+                + $"{(header is null ? "the code" : $"content/{header}")} as written, from: {missing[0]}");
         }
     }
 
@@ -110,7 +143,8 @@ public sealed partial class DocsTests
     private static IEnumerable<string> Lines(string text) => text.Split('\n')
         .Select(line => YamlComment().Replace(line, "").Trim()).Where(line => line.Length > 0 && !line.StartsWith('#'));
 
-    private static bool IsInOrder(string[] wanted, string[] within)
+    /// <summary>The first of the wanted lines that is not found after the ones before it; null if all are.</summary>
+    private static string? FirstNotInOrder(string[] wanted, string[] within)
     {
         int at = 0;
         foreach (string line in within)
@@ -119,7 +153,7 @@ public sealed partial class DocsTests
                 at++;
         }
 
-        return at == wanted.Length;
+        return at == wanted.Length ? null : wanted[at];
     }
 
     // The text outside blocks of code.
@@ -127,6 +161,13 @@ public sealed partial class DocsTests
 
     [GeneratedRegex(@"(?ms)^```(\w*)\n(.*?)^```")]
     private static partial Regex Blocks();
+
+    [GeneratedRegex(@"\btemplate:\s*([\w/$().-]+)")]
+    private static partial Regex Template();
+
+    // A value, or an item of a list, that could be a key.
+    [GeneratedRegex(@"(?:[:\[,]\s*|^\s*-\s+)([a-z][\w-]*(?:/[\w.()-]+)+)", RegexOptions.Multiline)]
+    private static partial Regex Key();
 
     [GeneratedRegex(@"`([^`\n]+)`")]
     private static partial Regex Quoted();
@@ -140,8 +181,8 @@ public sealed partial class DocsTests
     [GeneratedRegex(@"^# ([\w/.-]+\.yaml)\n")]
     private static partial Regex Header();
 
-    // A comment after a value; a '#' inside quotes, as in a colour, is none.
-    [GeneratedRegex(@"\s+#\s[^""']*$")]
+    // A comment after a value; a colour's '#' has no space after it.
+    [GeneratedRegex(@"\s+#\s.*$")]
     private static partial Regex YamlComment();
 
     [GeneratedRegex(@"\.[A-Z_]\w*(\(.*\))?$")]

@@ -16,6 +16,7 @@ public sealed class ReferenceCommandTests
         Assert.Contains("templates/hazards/parts/solid,", lines[deadZone + 1]);
         Assert.Contains("  HitType: ObjectHitType — What the hit sounds like.",
             lines.Skip(deadZone + 1).TakeWhile(line => line.StartsWith("  ")));
+        Assert.Contains("  _generationRange: float — The length of that stretch in units. [units]", lines);
         Assert.Contains("Ostrevan.Engine.Bloom (record, a kind of PostEffect)", lines);
         Assert.Contains("Ostrevan.TrafficSettings (asset)", lines);
     }

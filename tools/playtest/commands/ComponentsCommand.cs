@@ -30,7 +30,9 @@ internal static partial class ComponentsCommand
             Console.WriteLine(files.Length == 0 ? "  used by no content file" : $"  used in {string.Join(", ", files)}");
             foreach (var field in StoredType.Of(type).Fields)
             {
-                string summary = summaries.Of(field.Info) is { } text ? $" — {text}" : "";
+                string summary = summaries.Of(field.Info) is { } text
+                    ? $" — {text}{(Unit().Match(text) is { Success: true } unit ? $" [{unit.Value.ToLowerInvariant()}]" : "")}"
+                    : "";
                 Console.WriteLine($"  {field.Name}: {Describe(field.Type)}{summary}");
             }
         }
@@ -148,4 +150,9 @@ internal static partial class ComponentsCommand
 
     [GeneratedRegex(@"\s+")]
     private static partial Regex Spaces();
+
+    // A designer's field says its unit in its summary; the first one named is shown apart.
+    [GeneratedRegex(@"\b(?:(?:units|degrees|pixels|metres) (?:a|per) second|units|seconds|degrees|pixels|frames|ems|"
+        + @"percent|decibels|metres|milliseconds|hertz|a share|the share)\b", RegexOptions.IgnoreCase)]
+    private static partial Regex Unit();
 }

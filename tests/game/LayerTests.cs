@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Reflection.Emit;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Text.RegularExpressions;
@@ -45,6 +44,13 @@ public sealed class LayerTests
                 .Where(r => Path.GetDirectoryName(Assembly.Load(r).Location) != runtime).Select(r => r.Name!)];
             Assert.True(others.Length == 0, $"{assembly.GetName().Name} uses {string.Join(", ", others)}");
         }
+    }
+
+    [Fact]
+    public void TheEngineKnowsNothingOfWindowsOrOpenGl()
+    {
+        string[] references = [.. Engine.GetReferencedAssemblies().Select(reference => reference.Name!)];
+        Assert.DoesNotContain(references, name => name.Contains("SDL") || name.StartsWith("Silk.NET"));
     }
 
     [Fact]
@@ -169,42 +175,6 @@ public sealed class LayerTests
         : type.IsGenericType ? type.GetGenericArguments().SelectMany(Flatten).Prepend(type.GetGenericTypeDefinition())
         : [type];
 
-    private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
-        .GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => (OpCode)f.GetValue(null)!)
-        .ToDictionary(code => code.Value);
-
-    private static IEnumerable<Type> InCode(MethodBase method)
-    {
-        if (method.GetMethodBody()?.GetILAsByteArray() is not { } il)
-            yield break;
-
-        Type[]? typeArguments = method.DeclaringType!.IsGenericType ? method.DeclaringType.GetGenericArguments() : null;
-        Type[]? methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        for (int at = 0; at < il.Length;)
-        {
-            short value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
-            var code = OpCodesByValue[value];
-            at += code.Size;
-            int operand = code.OperandType switch
-            {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch => 4 + (4 * BitConverter.ToInt32(il, at)),
-                _ => 4,
-            };
-            if (code.OperandType is OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineTok
-                or OperandType.InlineType)
-            {
-                var member = method.Module.ResolveMember(BitConverter.ToInt32(il, at), typeArguments, methodArguments);
-                if (member is Type used)
-                    yield return used;
-                else if (member?.DeclaringType is { } declaring)
-                    yield return declaring;
-            }
-
-            at += operand;
-        }
-    }
+    private static IEnumerable<Type> InCode(MethodBase method) => CodeReader.MembersNamedBy(method)
+        .Select(named => named.Member as Type ?? named.Member.DeclaringType).OfType<Type>();
 }

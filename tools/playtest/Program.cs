@@ -13,5 +13,7 @@ internal static class Program
         BenchCommand.Create(),
         ScreensCommand.Create(),
         MonkeyCommand.Create(),
+        ComponentsCommand.Create(),
+        PlanCommand.Create(),
     }.Parse(args).Invoke();
 }

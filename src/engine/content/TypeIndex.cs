@@ -1,8 +1,13 @@
 using System.Reflection;
+using System.Runtime.Loader;
 
 namespace Ostrevan.Engine;
 
-/// <summary>The types that content can name: the engine's and those of the assemblies it was started with.</summary>
+/// <summary>
+/// The types that content can name: the engine's, those of the assemblies it was started with, and those of every
+/// library they build on that builds on the engine too, as a game split into layers is. Executables they refer to are
+/// hosts and tools, not content's.
+/// </summary>
 public static class TypeIndex
 {
     private static ILookup<string, Type> _byName = null!;
@@ -13,11 +18,36 @@ public static class TypeIndex
 
     internal static void Build(IEnumerable<Assembly> assemblies)
     {
-        All = [.. assemblies.Prepend(typeof(TypeIndex).Assembly).Distinct().SelectMany(a => a.GetTypes())
+        All = [.. WithLayers(assemblies).SelectMany(a => a.GetTypes())
             .Where(type => !type.Name.StartsWith('<'))];
         _byName = All.ToLookup(type => type.Name);
         Macros = [.. All.Where(type => type.IsClass && type.IsAssignableTo(typeof(IContentMacro))).Select(type =>
             (type.GetCustomAttribute<ContentMacroAttribute>()!.Key, (IContentMacro)Activator.CreateInstance(type)!))];
+    }
+
+    // The engine first, then each assembly after the libraries it builds on.
+    private static List<Assembly> WithLayers(IEnumerable<Assembly> assemblies)
+    {
+        var engine = typeof(TypeIndex).Assembly;
+        List<Assembly> ordered = [engine];
+        void Add(Assembly assembly)
+        {
+            if (ordered.Contains(assembly))
+                return;
+            var context = AssemblyLoadContext.GetLoadContext(assembly) ?? AssemblyLoadContext.Default;
+            foreach (var name in assembly.GetReferencedAssemblies())
+            {
+                if (name.Name != engine.GetName().Name && context.LoadFromAssemblyName(name) is { EntryPoint: null } layer
+                    && layer.GetReferencedAssemblies().Any(reference => reference.Name == engine.GetName().Name))
+                    Add(layer);
+            }
+
+            ordered.Add(assembly);
+        }
+
+        foreach (var assembly in assemblies)
+            Add(assembly);
+        return ordered;
     }
 
     /// <summary>The one concrete subtype with a short or full name; null, and reported, otherwise.</summary>

@@ -35,7 +35,7 @@ internal sealed class GuiBox
     {
         Children.Clear();
         (Style, Content, Stretch, Gap, Scroll, Overflow) = (style, default, default, 0f, null, 0f);
-        _corner = _size = default;
+        _wanted = _corner = _size = default;
         return this;
     }
 

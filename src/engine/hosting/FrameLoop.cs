@@ -23,6 +23,8 @@ public static class FrameLoop
     {
         MainThread.Pump();
         Scenes.RunRequests();
+        // A scene that arrived just now subscribes to its input actions in its start steps, and must hear this
+        // frame's presses, which the next line delivers.
         Steps.RunStartSteps();
         Inputs.BeginFrame();
     }
@@ -31,6 +33,7 @@ public static class FrameLoop
     {
         DrawnPoses.BeforeStep();
         Steps.RunPhysicsSteps();
+        // Only the animators that move with physics; the others step once, after the frame steps.
         Animator.StepAll();
         Simulation.Step();
         RoutineRunner.Resume(Wait.PhysicsStep);
@@ -42,6 +45,7 @@ public static class FrameLoop
         Steps.RunFrameSteps();
         RoutineRunner.Resume(null);
         Tween.StepAll();
+        // Every animator that did not step with physics.
         Animator.StepAll();
     }
 
@@ -56,6 +60,8 @@ public static class FrameLoop
     /// <summary>Turns the world into plain data for the host.</summary>
     private static void Present()
     {
+        // Each kind of step starts what is new before it runs, but sound, the canvas and the interface do not: what a
+        // late step or a particle made this frame starts here, before it is heard or drawn.
         Steps.RunStartSteps();
         Audio.Step();
         Canvas.SettleAll();

@@ -2,7 +2,8 @@ using System.Collections.Immutable;
 
 namespace Ostrevan.Engine;
 
-internal sealed record ComponentPlan(Type Type, string? Alias, DataMap Fields);
+/// <param name="Declared">Where its type was first named.</param>
+internal sealed record ComponentPlan(Type Type, string? Alias, DataMap Fields, SourceLine Declared);
 
 /// <summary>An entity with all its templates, parameters and overrides worked in, ready to be built.</summary>
 /// <param name="Settings">Its tag, layer, switch and pose.</param>

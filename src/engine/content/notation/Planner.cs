@@ -116,7 +116,7 @@ internal static class Planner
 
             int index = inherited[match];
             inherited.RemoveAt(match);
-            components[index] = added with { Fields = components[index].Fields.OverlaidWith(added.Fields) };
+            components[index] = components[index] with { Fields = components[index].Fields.OverlaidWith(added.Fields) };
         }
 
         return plan with { Components = [.. components] };
@@ -132,7 +132,7 @@ internal static class Planner
 
         string[] words = heading.Text.Split(" as ", 2, StringSplitOptions.TrimEntries);
         return TypeIndex.Find(heading.Derive(words[0]), typeof(Component)) is { } type
-            ? new ComponentPlan(type, words.ElementAtOrDefault(1), ContentProblems.ExpectMap(fields))
+            ? new ComponentPlan(type, words.ElementAtOrDefault(1), ContentProblems.ExpectMap(fields), heading.Source)
             : null;
     }
 

@@ -9,6 +9,9 @@ public sealed class StoredField(string name, FieldInfo info)
 
     public Type Type => info.FieldType;
 
+    /// <summary>The field itself; for an auto-property, its backing field.</summary>
+    public FieldInfo Info => info;
+
     internal StoredKind Kind { get; } = StoredType.KindOf(info.FieldType);
 
     public object? Get(object owner) => info.GetValue(owner);

@@ -7,7 +7,7 @@ namespace Ostrevan.LinkXML;
 /// </summary>
 public sealed class SaveLinkXMLTool : DataAsset
 {
-    /// <summary>The list.</summary>
+    /// <summary>The file that holds that list, by its path.</summary>
     [Serialized] private FilePicker _linkXml = new();
 
     public void Load() { }

@@ -55,6 +55,7 @@ public sealed class Projectile : Behaviour, ICollisionBegin
         }
 
         _marker.SetParent(null);
+        // A few hundredths off the surface, so that the flat marker does not flicker in and out of the ground.
         _marker.SetPose(landing.Point + landing.Normal * 0.06f, Quaternion.FromTo(Vector3.Up, landing.Normal));
     }
 

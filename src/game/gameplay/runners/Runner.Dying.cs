@@ -15,6 +15,7 @@ public sealed partial class Runner
 
     private Vector3 _stuckCheckPosition;
 
+    /// <summary>Whether it died pinned to a collider. It is pinned once: a second sticky contact does nothing.</summary>
     public bool IsStick { get; private set; }
 
     public void Die()

@@ -123,6 +123,7 @@ public sealed class Traffic : Behaviour, IExecutable, IManagedFixedUpdate
         for (float place = GetMinPosition(); place <= end; place += interval.RandomValue())
         {
             yield return place;
+            // An interval of zero, or one lost in rounding so far along the path, would never reach the end.
             if (place + (interval.X + interval.Y) / 2f <= place)
                 yield break;
         }

@@ -8,7 +8,7 @@ public sealed class Percent : NodeBase
     /// <summary>Whether the text is sent; the bangs fire either way.</summary>
     [Serialized] private bool _enable = true;
 
-    /// <summary>The whole.</summary>
+    /// <summary>What makes 100 percent. Against zero, any part is full and a part of zero sends nothing.</summary>
     [Serialized] private float _value;
 
     [Serialized] private string _before = "(", _after = "%)";

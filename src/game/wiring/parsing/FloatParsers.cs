@@ -18,6 +18,7 @@ public sealed class StringTo5Floats : StringParserBase
     protected override BoundEvent<float>[] FloatOutlets => [_float1, _float2, _float3, _float4, _float5];
 }
 
+/// <summary>Reads up to ten numbers from a text, each to its own outlet; open for the node that sends the text too.</summary>
 public class StringTo10Floats : StringParserBase
 {
     [Serialized, Outlet]

@@ -51,6 +51,8 @@ internal sealed class SideLayer(CourseLine line, CourseGround ground, int side)
         Station[] stations = [.. run.SelectMany(piece => piece.Stations)];
         solid.Ribbon(stations, s => s.Point(0f, Felt(s)), s => s.Beside(side, SolidReach, Felt(s)), side: side);
 
+        // Bands that reach four fifths of the way to the horizon leave only a rim beyond 256 units, deep in the fog of
+        // every theme (which is thick by 280), so the land under them is not worth its triangles.
         bool isCovered = first.SidesOf(side).Bands.Sum(band => band.Width) >= Station.Horizon * 0.8f
             && run.TrueForAll(piece => piece is { Kind: PieceKind.Street, Surface.Thickness: >= CourseSides.Bedrock });
         if (!isCovered)

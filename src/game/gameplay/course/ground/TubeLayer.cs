@@ -22,7 +22,9 @@ internal static class TubeLayer
             foreach (var piece in tube)
                 LayWall(piece, ground);
 
+            // The back of the last rib stays a hundredth inside the tube, short of the seam with what follows it.
             float last = tube[^1].End - RibWidth - 0.01f;
+            // Two units apart at least: a surface's RibEvery of 0 would divide by zero, and a tiny one lay thousands.
             foreach (var station in line.Sample(tube[0].Start, last, MathF.Max(tube[0].Surface.RibEvery, 2f)))
             {
                 var color = line.PieceAt(station.Distance).Surface.EdgeColor;

@@ -25,6 +25,61 @@ public sealed class SlotFileTests
         Assert.Equal((2, 5, "é"), (cut.Count, cut.GetInt("i"), cut.GetString("s")));
     }
 
+    [Theory]
+    [InlineData("a key's length", 2)]
+    [InlineData("a tag", 2)]
+    [InlineData("a time", 3)]
+    public void RecordsAfterADamagedOneStillLoad_AndTheDamagedFileIsKeptAtTheFirstSave(string damage, int record)
+    {
+        using var data = new TemporaryFolder();
+        var values = Enumerable.Range(0, 12).ToDictionary(i => $"LevelSettings.{i:000}", i => (object)$"{{\"n\":{i}}}");
+        values["LevelSettings.003"] = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        byte[] bytes = SlotFormat.Save(values);
+        int start = RecordStart(bytes, record);
+        switch (damage)
+        {
+            case "a key's length":
+                bytes[start] = 0xF0;
+                break;
+            case "a tag":
+                bytes[start + 1 + bytes[start]] = 9;
+                break;
+            default:
+                bytes[start + 1 + bytes[start] + 4 + 7] = 0x7F;
+                break;
+        }
+
+        File.WriteAllBytes(data["s0.dat"], bytes);
+        using (var slot = new CloudSlot(0, data["s0.dat"]))
+        {
+            Assert.Equal(11, slot.Count);
+            Assert.False(slot.HasKey($"LevelSettings.{record:000}"));
+            Assert.Equal("{\"n\":11}", slot.GetString("LevelSettings.011"));
+            Assert.False(File.Exists(data["s0.dat.damaged"]));
+            slot.SetInt("played", 1);
+        }
+
+        Assert.Equal(bytes, File.ReadAllBytes(data["s0.dat.damaged"]));
+        Assert.Equal(12, SavedGame.Read(data.Path).Count);
+    }
+
+    [Fact]
+    public void AValueOfTheWrongKindCountsAsAbsent_AndItsFileIsKeptOnce()
+    {
+        using var data = new TemporaryFolder();
+        byte[] bytes = SlotFormat.Save(new() { [LevelController.ProgressKey] = "3", ["b"] = 1 });
+        File.WriteAllBytes(data["s0.dat"], bytes);
+        using var slot = new CloudSlot(0, data["s0.dat"]);
+
+        Assert.Equal(-1, slot.GetInt(LevelController.ProgressKey, -1));
+        slot.SetInt("b", 2);
+        Assert.Equal(-1, slot.GetInt(LevelController.ProgressKey, -1));
+        slot.SetInt(LevelController.ProgressKey, 0);
+
+        Assert.Equal(bytes, File.ReadAllBytes(data["s0.dat.damaged"]));
+        Assert.Equal(["s0.dat", "s0.dat.damaged"], Directory.GetFiles(data.Path).Select(Path.GetFileName).Order());
+    }
+
     [WorldFact]
     public void ASaveThatCannotBeWrittenIsLoggedAndLeavesTheOldBytes()
     {
@@ -34,13 +89,30 @@ public sealed class SlotFileTests
         var fullDisk = new FullDisk(old.Length + 2);
         fullDisk.Write(old);
 
-        new SlotFile("s0.dat", fullDisk).Write(SlotFormat.Save(new() { ["b"] = 2, ["c"] = 3 }));
+        File.WriteAllBytes(data["s0.dat"], old);
+        var fault = new SlotFile(data["s0.dat"], fullDisk).Write(SlotFormat.Save(new() { ["b"] = 2, ["c"] = 3 }));
         using var homeless = new CloudSlot(0, data.Path);
         homeless.SetInt("a", 1);
 
         Assert.Equal(old, fullDisk.ToArray());
+        Assert.Equal(SaveFault.Other, fault);
         Assert.Equal(2, world.TakeErrors().Length);
         Assert.Equal(1, homeless.GetInt("a"));
+    }
+
+    private static int RecordStart(byte[] bytes, int record)
+    {
+        var reader = new BinaryReader(new MemoryStream(bytes));
+        for (int i = 0; i < record; i++)
+        {
+            reader.ReadString();
+            if (reader.ReadInt32() == SlotFormat.ValueType_String)
+                reader.ReadString();
+            else
+                reader.ReadInt64();
+        }
+
+        return (int)reader.BaseStream.Position;
     }
 
     private sealed class FullDisk(int room) : MemoryStream

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Ostrevan.Tests.Shell;
 
 public sealed class SlotFileTests
@@ -78,6 +80,67 @@ public sealed class SlotFileTests
 
         Assert.Equal(bytes, File.ReadAllBytes(data["s0.dat.damaged"]));
         Assert.Equal(["s0.dat", "s0.dat.damaged"], Directory.GetFiles(data.Path).Select(Path.GetFileName).Order());
+    }
+
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    [InlineData("/dev/null")]
+    [InlineData("a named pipe")]
+    [InlineData("a file longer than the bound")]
+    public async Task WhatIsNoSmallPlainFileIsNotRead_AndMovesAsideAtTheFirstSave(string what)
+    {
+        using var data = new TemporaryFolder();
+        string path = data["s0.dat"];
+        byte[] longFile = SlotFormat.Save(new() { [LevelController.ProgressKey] = 3, ["pad"] = new string('x', 60) });
+        switch (what)
+        {
+            case "a named pipe":
+                using (var mkfifo = Process.Start("mkfifo", [path]))
+                    mkfifo.WaitForExit();
+                break;
+            case "a file longer than the bound":
+                File.WriteAllBytes(path, longFile);
+                break;
+            default:
+                File.CreateSymbolicLink(path, what);
+                break;
+        }
+
+        var values = new Dictionary<string, object>();
+        var opening = Task.Run(() => SlotFile.Open(path, values, maxLength: 64));
+        using (var file = await opening.WaitAsync(TimeSpan.FromSeconds(10)))
+        {
+            Assert.Equal((0, true), (values.Count, file.IsDamaged));
+            Assert.Null(file.Write(SlotFormat.Save(new() { ["a"] = 1 })));
+        }
+
+        Assert.Equal(new() { ["a"] = 1 }, SavedGame.Read(data.Path));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        string kept = path + SafeFile.DamagedSuffix;
+        if (what.StartsWith('/'))
+            Assert.Equal(what, new FileInfo(kept).LinkTarget);
+        else if (what == "a file longer than the bound")
+            Assert.Equal(longFile, File.ReadAllBytes(kept));
+        else
+            Assert.True(File.Exists(kept));
+    }
+
+    [Fact]
+    public void ASaveWhoseFolderWasDeletedWritesItsFileAnew()
+    {
+        using var data = new TemporaryFolder();
+        string folder = data["game"];
+        using var slot = new CloudSlot(0, Path.Combine(folder, "s0.dat"));
+        slot.SetInt(LevelController.ProgressKey, 3);
+
+        Directory.Delete(folder, recursive: true);
+        slot.SetInt(LevelController.ProgressKey, 7);
+        Assert.Equal(7, SavedGame.Read(folder)[LevelController.ProgressKey]);
+
+        File.Delete(SavedGame.PathOf(folder, 0));
+        slot.SetInt(LevelController.ProgressKey, 8);
+        Assert.Equal(8, SavedGame.Read(folder)[LevelController.ProgressKey]);
     }
 
     [WorldFact]

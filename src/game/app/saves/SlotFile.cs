@@ -118,13 +118,14 @@ public sealed class SlotFile : IDisposable
     public static SaveFault FaultOf(Exception exception)
     {
         const int unixNoSpace = 28, unixReadOnly = 30, unixQuota = 122;
-        const int windowsDiskFull = 112, windowsHandleDiskFull = 39;
+        const int windowsDiskFull = 112, windowsHandleDiskFull = 39, windowsSharing = 32;
         int code = OperatingSystem.IsWindows() ? exception.HResult & 0xFFFF : exception.HResult;
         return exception switch
         {
             UnauthorizedAccessException => SaveFault.NoPermission,
             IOException when OperatingSystem.IsWindows() && code is windowsDiskFull or windowsHandleDiskFull =>
                 SaveFault.DiskFull,
+            IOException when OperatingSystem.IsWindows() && code is windowsSharing => SaveFault.SecondCopy,
             IOException when !OperatingSystem.IsWindows() && code is unixNoSpace or unixQuota => SaveFault.DiskFull,
             IOException when !OperatingSystem.IsWindows() && code is unixReadOnly => SaveFault.NoPermission,
             _ => SaveFault.Other,

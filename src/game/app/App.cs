@@ -57,10 +57,17 @@ public sealed partial class App : Behaviour, IGameEventListener, IPauseChanged
         AppSettings.Quit.RegisterListener(this);
     }
 
+    /// <summary>A configuration that names more, or names one twice, is damaged: the rest is left out.</summary>
+    private const int MostStartupTemplates = 32;
+
     protected override void WhenStarted()
     {
-        foreach (string key in AppConfig.Instance.StartupTemplates)
-            Catalog.InstantiateAsync(key ?? "");
+        string[] keys = [.. AppConfig.Instance.StartupTemplates.Select(key => key ?? "").Distinct()];
+        if (keys.Length > MostStartupTemplates || keys.Length < AppConfig.Instance.StartupTemplates.Length)
+            Log.Warning($"AppConfig.json names {AppConfig.Instance.StartupTemplates.Length} start-up templates: only the "
+                + $"first {Math.Min(keys.Length, MostStartupTemplates)} different ones are made.");
+        foreach (string key in keys.Take(MostStartupTemplates))
+            Catalog.InstantiateAsync(key);
     }
 
     protected override void WhenDestroyed()

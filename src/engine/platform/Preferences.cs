@@ -93,6 +93,8 @@ public static class Preferences
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             Log.Error($"The preferences could not be read: {exception.Message}");
+            if (Directory.Exists(FilePath))
+                return [];
         }
 
         KeepDamagedFile();

@@ -58,16 +58,16 @@ public static class SafeFile
     }
 
     /// <summary>
-    /// Renames whatever is at the path (a link itself, not what it leads to) to a free damaged copy's name, and
-    /// returns that name.
+    /// Renames the file at the path (a link itself, not what it leads to) to a free damaged copy's name, and returns
+    /// that name. A folder in the file's place is no damage of the game's, and stays.
     /// </summary>
     public static string MoveAside(string path)
     {
-        string copy = DamagedCopyPath(path);
         if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
-            Directory.Move(path, copy);
-        else
-            File.Move(path, copy);
+            throw new IOException($"A folder is in the place of {Path.GetFileName(path)}.");
+
+        string copy = DamagedCopyPath(path);
+        File.Move(path, copy);
         return copy;
     }
 

@@ -65,6 +65,21 @@ public sealed class SlotFileTests
         Assert.Equal(12, SavedGame.Read(data.Path).Count);
     }
 
+    /// <summary>A crash between a rewrite's write and its cut leaves the new records and zeros of any number.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(12)]
+    public void TheZerosOfARewriteCutShortAreNoDamage(int zeros)
+    {
+        using var data = new TemporaryFolder();
+        File.WriteAllBytes(data["s0.dat"], [.. SlotFormat.Save(new() { ["a"] = 1 }), .. new byte[zeros]]);
+        using var slot = new CloudSlot(0, data["s0.dat"]);
+        slot.SetInt("b", 2);
+
+        Assert.Equal((2, false), (slot.Count, File.Exists(data["s0.dat.damaged"])));
+    }
+
     [Fact]
     public void AValueOfTheWrongKindCountsAsAbsent_AndItsFileIsKeptOnce()
     {

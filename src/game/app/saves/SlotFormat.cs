@@ -57,6 +57,10 @@ public static class SlotFormat
             if (TryRecord(bytes, ref position, inStep: true, map, ref clean))
                 continue;
 
+            // The zeros that a rewrite cut short by a crash leaves at the end are no damage.
+            if (bytes[position..].IndexOfAnyExcept((byte)0) < 0)
+                break;
+
             // The search begins where the format puts the next record: after a tag of no kind, or else at once.
             clean = false;
             int next = UnknownTagEnd(bytes, position) ?? position + 1;

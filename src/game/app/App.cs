@@ -63,9 +63,10 @@ public sealed partial class App : Behaviour, IGameEventListener, IPauseChanged
     protected override void WhenStarted()
     {
         string[] keys = [.. AppConfig.Instance.StartupTemplates.Select(key => key ?? "").Distinct()];
-        if (keys.Length > MostStartupTemplates || keys.Length < AppConfig.Instance.StartupTemplates.Length)
-            Log.Warning($"AppConfig.json names {AppConfig.Instance.StartupTemplates.Length} start-up templates: only the "
-                + $"first {Math.Min(keys.Length, MostStartupTemplates)} different ones are made.");
+        int named = AppConfig.Instance.StartupTemplates.Length;
+        if (keys.Length > MostStartupTemplates || keys.Length < named)
+            Log.Warning($"AppConfig.json names {named} start-up templates: only the first "
+                + $"{Math.Min(keys.Length, MostStartupTemplates)} different ones are made.");
         foreach (string key in keys.Take(MostStartupTemplates))
             Catalog.InstantiateAsync(key);
     }

@@ -119,7 +119,8 @@ public sealed class HostileMachineTests
             Assert.Null(Menu.Top);
             Assert.Equal(5, Levels.Progress);
             Launcher.Shutdown();
-            Assert.All(world.TakeErrors(), error => Assert.Matches("^The (game|preferences) could not be saved", error));
+            Assert.All(world.TakeErrors(), error => Assert.Matches("^The (game|preferences) could not be saved",
+                error));
         }
         finally
         {

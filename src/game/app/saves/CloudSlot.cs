@@ -25,7 +25,7 @@ public sealed partial class CloudSlot : DictionaryPrefsProvider, IDisposable
 
     private int Generation => GetInt(GenerationKey);
 
-    /// <summary>The file could not be written: the slot's progress lives only in memory until a write succeeds.</summary>
+    /// <summary>The file could not be written: the progress is kept in memory alone until a write succeeds.</summary>
     public event Action<SaveFault>? SaveFailed;
 
     /// <summary>

@@ -14,7 +14,7 @@ public sealed class SlotFile : IDisposable
     private readonly long _maxLength;
     private Stream? _stream;
 
-    /// <summary>The file itself must move aside before the slot is written: it is no file of bytes, or too long.</summary>
+    /// <summary>The file itself must move aside before the slot is written: it is no plain file, or too long.</summary>
     private bool _mustMoveAside;
 
     /// <summary>A copy of the file's bytes must be kept before they are overwritten.</summary>

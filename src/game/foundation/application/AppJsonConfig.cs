@@ -91,7 +91,11 @@ public abstract partial class AppJsonConfig : DataAsset, INotifyPropertyChanged
         if (UserConfigPath == "")
         {
             if (_mustKeepUserCopy)
-                Preferences.SetString(AppConfigFileName + SafeFile.DamagedSuffix, Preferences.GetString(AppConfigFileName));
+            {
+                string damaged = Preferences.GetString(AppConfigFileName);
+                Preferences.SetString(AppConfigFileName + SafeFile.DamagedSuffix, damaged);
+            }
+
             _mustKeepUserCopy = false;
             Preferences.SetString(AppConfigFileName, json);
             return;

@@ -5,7 +5,7 @@ namespace Ostrevan.Tests.Presentation;
 
 public sealed class SlotCardTests
 {
-    /// <summary>Numbers that no game writes, from a damaged or foreign file, next to a slot of nothing but zeros.</summary>
+    /// <summary>Numbers that no game writes, from a damaged or foreign file, beside a slot that holds zeros.</summary>
     [WorldFact]
     public void ACardShowsDamagedNumbersClampedAndALongDeviceNameCut()
     {

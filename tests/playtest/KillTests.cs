@@ -62,20 +62,13 @@ public sealed class KillTests
     internal static IEnumerable<string> ErrorLines(string log) => log.Split('\n')
         .Where(line => line.StartsWith("[Error]") || line.StartsWith("[Exception]") || line.StartsWith("[Assert]"));
 
-    /// <summary>The progress that the game would load: the whole records up to any damage.</summary>
+    /// <summary>The progress that the game would load: every record that reads, also past any damage.</summary>
     internal static int SavedProgress(string dataFolder)
     {
         var values = new Dictionary<string, object>();
         string path = SavedGame.PathOf(dataFolder, 0);
-        try
-        {
-            if (File.Exists(path))
-                SlotFormat.Load(values, new MemoryStream(File.ReadAllBytes(path)));
-        }
-        catch (Exception exception) when (exception is IOException or FormatException)
-        {
-        }
-
+        if (File.Exists(path))
+            SlotFormat.LoadWhatReads(values, File.ReadAllBytes(path));
         return values.GetValueOrDefault(LevelController.ProgressKey) as int? ?? 0;
     }
 

@@ -26,7 +26,7 @@ public sealed class SecondCopyTests
         Assert.Equal(LastLevel + 1, SavedProgress(data.Path));
         Assert.Equal(1, secondExit);
         string[] errors = [.. ErrorLines(second.Errors)];
-        Assert.Contains(errors, line => line.StartsWith("[Error] The game could not be saved to s0.dat"));
+        Assert.Contains(errors, line => line.StartsWith("[Error] The game could not be saved to s0.dat: Another copy"));
         Assert.DoesNotContain(errors, line => !line.StartsWith("[Error]"));
     }
 }

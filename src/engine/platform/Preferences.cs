@@ -19,6 +19,14 @@ public static class Preferences
 
     private static bool _isChanged;
 
+    /// <summary>Set when a damaged file could not be moved aside: saving would destroy it.</summary>
+    private static bool _isUnwritable;
+
+    /// <summary>Bytes; a real file holds a few hundred. A longer one counts as damaged and is not read.</summary>
+    internal static long MaxFileLength { get; set; } = 1 << 20;
+
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     private static string FilePath => Path.Combine(Application.DataFolder, FileName);
 
     private static Dictionary<string, Entry> Entries => field ??= Read();
@@ -50,7 +58,7 @@ public static class Preferences
     /// </summary>
     public static void Save()
     {
-        if (!_isChanged)
+        if (!_isChanged || _isUnwritable)
             return;
 
         try
@@ -74,26 +82,56 @@ public static class Preferences
     {
         try
         {
-            return File.Exists(FilePath) ? Parse(File.ReadAllBytes(FilePath)) : [];
+            switch (SafeFile.TryReadPlain(FilePath, MaxFileLength, out byte[] bytes))
+            {
+                case FileFound.Missing:
+                    return [];
+                case FileFound.Plain when Parse(bytes) is { } entries:
+                    return entries;
+            }
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             Log.Error($"The preferences could not be read: {exception.Message}");
-            return [];
+            if (Directory.Exists(FilePath))
+                return [];
         }
+
+        KeepDamagedFile();
+        return [];
     }
 
-    private static Dictionary<string, Entry> Parse(byte[] bytes)
+    private static Dictionary<string, Entry>? Parse(byte[] bytes)
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, Entry>>(bytes, Format) ?? throw new JsonException();
+            // Editors may begin a UTF-8 text with its byte order mark.
+            var text = bytes.AsSpan();
+            if (text.StartsWith(ByteOrderMark))
+                text = text[ByteOrderMark.Length..];
+            return JsonSerializer.Deserialize<Dictionary<string, Entry>>(text, Format);
         }
         catch (JsonException)
         {
-            Log.Warning($"The preferences file is damaged. It is kept as {FileName}.damaged, and defaults are used.");
-            File.Move(FilePath, FilePath + ".damaged", overwrite: true);
-            return [];
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Moves the file aside, beside the copies of earlier damage. Should that fail, the file is never overwritten.
+    /// </summary>
+    private static void KeepDamagedFile()
+    {
+        try
+        {
+            string copy = Path.GetFileName(SafeFile.MoveAside(FilePath));
+            Log.Warning($"The preferences file is damaged. It is kept as {copy}, and defaults are used.");
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            _isUnwritable = true;
+            Log.Error($"The damaged preferences file could not be kept aside, so it is left as it is: "
+                + exception.Message);
         }
     }
 

@@ -4,14 +4,20 @@ namespace Ostrevan.Engine;
 
 public static class SafeFile
 {
+    /// <summary>The suffix of a copy kept of a file that the game could not read.</summary>
+    public const string DamagedSuffix = ".damaged";
+
     /// <summary>Writes under a temporary name and renames, so that a crash leaves the old text or the new.</summary>
-    public static void WriteText(string path, string text)
+    public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
+
+    /// <inheritdoc cref="WriteText"/>
+    public static void WriteBytes(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         string temporary = path + ".tmp";
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            stream.Write(Encoding.UTF8.GetBytes(text));
+            stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
 
@@ -20,4 +26,98 @@ public static class SafeFile
 
     /// <summary>Whether the exception is the file system's doing, and not a fault of the program.</summary>
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>Whether anything, even a link that leads nowhere, has the name.</summary>
+    public static bool IsTaken(string path) =>
+        File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    /// <summary>
+    /// The path with <see cref="DamagedSuffix"/>, numbered from 2 when that is taken, so that no earlier copy is lost.
+    /// </summary>
+    public static string DamagedCopyPath(string path)
+    {
+        string copy = path + DamagedSuffix;
+        for (int number = 2; IsTaken(copy); number++)
+            copy = $"{path}{DamagedSuffix}.{number}";
+        return copy;
+    }
+
+    /// <summary>
+    /// Renames the file at the path (a link itself, not what it leads to) to a free damaged copy's name, and returns
+    /// that name. A folder in the file's place is no damage of the game's, and stays.
+    /// </summary>
+    public static string MoveAside(string path)
+    {
+        if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
+            throw new IOException($"A folder is in the place of {Path.GetFileName(path)}.");
+
+        string copy = DamagedCopyPath(path);
+        File.Move(path, copy);
+        return copy;
+    }
+
+    /// <summary>
+    /// Reads a plain file of at most <paramref name="limit"/> bytes. Pipes and devices are never read past what they
+    /// claim to hold, so none of them can block or fill the memory.
+    /// </summary>
+    public static FileFound TryReadPlain(string path, long limit, out byte[] bytes)
+    {
+        bytes = [];
+        if (!IsTaken(path))
+            return FileFound.Missing;
+
+        using var file = OpenToRead(path);
+        return ReadPlain(file, limit, out bytes);
+    }
+
+    /// <summary>Reads the whole of an open file from its start; see <see cref="TryReadPlain"/>.</summary>
+    public static FileFound ReadPlain(FileStream file, long limit, out byte[] bytes)
+    {
+        bytes = [];
+        if (!file.CanSeek || (file.CanWrite && !CanBeCut(file)))
+            return FileFound.NotPlain;
+
+        long length = file.Length;
+        if (length > limit)
+            return FileFound.TooLarge;
+
+        // One byte more than the file claims tells a device that never ends from a file.
+        byte[] read = new byte[length + 1];
+        file.Position = 0;
+        int total = 0;
+        while (total < read.Length && file.Read(read, total, read.Length - total) is > 0 and var count)
+            total += count;
+        if (total > length)
+            return FileFound.NotPlain;
+
+        bytes = read[..total];
+        return FileFound.Plain;
+    }
+
+    /// <summary>Only a plain file can be cut; setting its own length changes nothing in it.</summary>
+    private static bool CanBeCut(FileStream file)
+    {
+        try
+        {
+            file.SetLength(file.Length);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    // For reading and writing first: a pipe opened only for reading would wait for a writer.
+    private static FileStream OpenToRead(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
+        }
+        catch (Exception exception) when (IsFileError(exception) && exception is not FileNotFoundException)
+        {
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        }
+    }
 }

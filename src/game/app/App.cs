@@ -57,10 +57,18 @@ public sealed partial class App : Behaviour, IGameEventListener, IPauseChanged
         AppSettings.Quit.RegisterListener(this);
     }
 
+    /// <summary>A configuration that names more, or names one twice, is damaged: the rest is left out.</summary>
+    private const int MostStartupTemplates = 32;
+
     protected override void WhenStarted()
     {
-        foreach (string key in AppConfig.Instance.StartupTemplates)
-            Catalog.InstantiateAsync(key ?? "");
+        string[] keys = [.. AppConfig.Instance.StartupTemplates.Select(key => key ?? "").Distinct()];
+        int named = AppConfig.Instance.StartupTemplates.Length;
+        if (keys.Length > MostStartupTemplates || keys.Length < named)
+            Log.Warning($"AppConfig.json names {named} start-up templates: only the first "
+                + $"{Math.Min(keys.Length, MostStartupTemplates)} different ones are made.");
+        foreach (string key in keys.Take(MostStartupTemplates))
+            Catalog.InstantiateAsync(key);
     }
 
     protected override void WhenDestroyed()

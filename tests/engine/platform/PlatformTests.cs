@@ -40,6 +40,44 @@ public sealed class PlatformTests
         Assert.StartsWith("{ \"count\"", File.ReadAllText(data[Preferences.FileName + ".damaged"]));
     }
 
+    /// <summary>Each launch finds another damaged file: none of the earlier copies is overwritten.</summary>
+    [Fact]
+    public void EveryDamagedPreferencesFileIsKept_AndAByteOrderMarkIsNoDamage()
+    {
+        using var data = new TemporaryFolder();
+        string[] files =
+        [
+            "\uFEFF{ \"count\": { \"Int\": 3 } }",
+            "{ \"count\": { \"Int\": 4",
+            "{ \"count\": 5 }",
+            new string(' ', 200) + "{}",
+            "",
+        ];
+        var read = files.Select(text => FreshWorld.Run(data.Path + "\n" + text, static arguments =>
+        {
+            string[] parts = arguments.Split('\n', 2);
+            string file = Path.Combine(parts[0], Preferences.FileName);
+            File.Delete(file);
+            if (parts[1] == "")
+                File.CreateSymbolicLink(file, "/dev/zero");
+            else
+                File.WriteAllText(file, parts[1]);
+            using var world = new TestWorld(Boot.Nothing, new HeadlessHost { DataFolder = parts[0] });
+            Preferences.MaxFileLength = 100;
+            int count = Preferences.GetInt("count", -1);
+            Preferences.SetInt("count", 9);
+            Preferences.Save();
+            return count;
+        })).ToArray();
+
+        Assert.Equal([3, -1, -1, -1, -1], read);
+        Assert.Equal(files[1], File.ReadAllText(data[Preferences.FileName + ".damaged"]));
+        Assert.Equal(files[2], File.ReadAllText(data[Preferences.FileName + ".damaged.2"]));
+        Assert.Equal(files[3], File.ReadAllText(data[Preferences.FileName + ".damaged.3"]));
+        Assert.Equal("/dev/zero", new FileInfo(data[Preferences.FileName + ".damaged.4"]).LinkTarget);
+        Assert.Contains("\"Int\": 9", File.ReadAllText(data[Preferences.FileName]));
+    }
+
     [WorldFact]
     public void ARefusedWebRequestCompletesInALaterFrameWithItsError()
     {

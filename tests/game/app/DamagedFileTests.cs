@@ -40,28 +40,41 @@ public sealed class DamagedFileTests
     }
 
     [Fact]
-    public void ADamagedSlotLoadsItsWholeRecordsAndThenSavesSoundly()
+    public void ADamagedSlotLoadsItsWholeRecordsAndThenSavesSoundly_KeepingTheDamagedBytes()
     {
         var random = new Random(7);
         using var folder = new TemporaryFolder();
+        string path = folder["s0.dat"], copy = path + SafeFile.DamagedSuffix;
+        var good = WholeRecords(GoodSlot);
         for (int trial = 0; trial < 600; trial++)
         {
             byte[] damaged = Damage(GoodSlot, random);
-            File.WriteAllBytes(folder["s0.dat"], damaged);
-            var loaded = WholeRecords(damaged);
-            using (var slot = new CloudSlot(0, folder["s0.dat"]))
+            File.WriteAllBytes(path, damaged);
+            File.Delete(copy);
+            var readable = new Dictionary<string, object>();
+            bool clean = SlotFormat.LoadWhatReads(readable, damaged);
+            using (var slot = new CloudSlot(0, path))
             {
-                Assert.Equal(loaded.Count, slot.Count);
+                foreach (var (key, value) in WholeRecords(damaged).Where(record => good.Contains(record)))
+                    Assert.True(slot.HasKey(key) && value.Equals(readable[key]), key);
+                Assert.Equal(readable.Count, slot.Count);
                 slot.GetInt(LevelController.ProgressKey);
                 slot.GetFloat("GameFloatEvent2.best");
                 slot.GetString("LevelSettings.000");
                 slot.SetInt("played", trial);
             }
 
+            bool wrongKind = readable.GetValueOrDefault(LevelController.ProgressKey) is not (null or int)
+                || readable.GetValueOrDefault("GameFloatEvent2.best") is not (null or float)
+                || readable.GetValueOrDefault("LevelSettings.000") is not (null or string);
+            Assert.Equal(!clean || wrongKind, File.Exists(copy));
+            if (File.Exists(copy))
+                Assert.Equal(damaged, File.ReadAllBytes(copy));
+
             var saved = new Dictionary<string, object>();
-            SlotFormat.Load(saved, new MemoryStream(File.ReadAllBytes(folder["s0.dat"])));
-            loaded["played"] = trial;
-            Assert.Equal(loaded.OrderBy(entry => entry.Key), saved.OrderBy(entry => entry.Key));
+            Assert.True(SlotFormat.LoadWhatReads(saved, File.ReadAllBytes(path)));
+            readable["played"] = trial;
+            Assert.Equal(readable.OrderBy(entry => entry.Key), saved.OrderBy(entry => entry.Key));
         }
     }
 

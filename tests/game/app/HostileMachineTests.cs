@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
+using Ostrevan.Playtest;
 using static Ostrevan.Tests.Shell.Launched;
 
 namespace Ostrevan.Tests.Shell;
@@ -84,6 +85,48 @@ public sealed class HostileMachineTests
 
         var after = Snapshot(data);
         Assert.Equal(before, before.Keys.ToDictionary(file => file, file => after.GetValueOrDefault(file) ?? ""));
+    }
+
+    [WorldTheory]
+    [InlineData("a read-only folder", "The game is not allowed to write to its save folder.")]
+    [InlineData("a file in the folder's place", "The save folder is missing or cannot be used.")]
+    public void TheFirstSaveThatFailsIsToldToThePlayerOnce(string machine, string cause)
+    {
+        using var home = new TemporaryFolder();
+        string data = home["data"];
+        SavedGame.Write(data, 2);
+        if (machine == "a read-only folder" && !OperatingSystem.IsWindows())
+            Protect(data, true);
+        else
+        {
+            Directory.Delete(data, recursive: true);
+            File.WriteAllText(data, "not a folder");
+        }
+
+        try
+        {
+            using var world = Launched.Game(data, "", EmptyLevels);
+            var hand = new MenuHand(Inputs.Keyboard, () => world.Run());
+            hand.Settle();
+            Levels.Progress = 4;
+            world.Run();
+            Assert.Equal("SaveFailed", Menu.Top?.Entity.Name);
+            Assert.Equal(cause, world.Find<Label>("Menus/SaveFailed/Card/Cause").Text);
+            hand.Press("Continue");
+            Levels.Progress = 5;
+            world.RunSeconds(1f);
+
+            Assert.Null(Menu.Top);
+            Assert.Equal(5, Levels.Progress);
+            Launcher.Shutdown();
+            Assert.All(world.TakeErrors(), error => Assert.Matches("^The (game|preferences) could not be saved",
+                error));
+        }
+        finally
+        {
+            if (machine == "a read-only folder" && !OperatingSystem.IsWindows())
+                Protect(data, false);
+        }
     }
 
     private static Dictionary<string, string> Snapshot(string folder) => Directory.Exists(folder)

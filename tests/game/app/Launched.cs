@@ -48,7 +48,7 @@ public static class Launched
         return score;
     }
 
-    private static (string Key, string Text)[] EmptyLevels =>
+    public static (string Key, string Text)[] EmptyLevels =>
     [
         ("scenes/game", "scene: { Game: { components: [Score] } }"),
         .. Enumerable.Range(0, 22).Select(n => $"levels/{n:00}").Concat(["scenes/map", "test/cut"])

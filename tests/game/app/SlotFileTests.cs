@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Ostrevan.Tests.Shell;
 
 public sealed class SlotFileTests
@@ -25,6 +27,137 @@ public sealed class SlotFileTests
         Assert.Equal((2, 5, "é"), (cut.Count, cut.GetInt("i"), cut.GetString("s")));
     }
 
+    [Theory]
+    [InlineData("a key's length", 2)]
+    [InlineData("a tag", 2)]
+    [InlineData("a time", 3)]
+    public void RecordsAfterADamagedOneStillLoad_AndTheDamagedFileIsKeptAtTheFirstSave(string damage, int record)
+    {
+        using var data = new TemporaryFolder();
+        var values = Enumerable.Range(0, 12).ToDictionary(i => $"LevelSettings.{i:000}", i => (object)$"{{\"n\":{i}}}");
+        values["LevelSettings.003"] = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        byte[] bytes = SlotFormat.Save(values);
+        int start = RecordStart(bytes, record);
+        switch (damage)
+        {
+            case "a key's length":
+                bytes[start] = 0xF0;
+                break;
+            case "a tag":
+                bytes[start + 1 + bytes[start]] = 9;
+                break;
+            default:
+                bytes[start + 1 + bytes[start] + 4 + 7] = 0x7F;
+                break;
+        }
+
+        File.WriteAllBytes(data["s0.dat"], bytes);
+        using (var slot = new CloudSlot(0, data["s0.dat"]))
+        {
+            Assert.Equal(11, slot.Count);
+            Assert.False(slot.HasKey($"LevelSettings.{record:000}"));
+            Assert.Equal("{\"n\":11}", slot.GetString("LevelSettings.011"));
+            Assert.False(File.Exists(data["s0.dat.damaged"]));
+            slot.SetInt("played", 1);
+        }
+
+        Assert.Equal(bytes, File.ReadAllBytes(data["s0.dat.damaged"]));
+        Assert.Equal(12, SavedGame.Read(data.Path).Count);
+    }
+
+    /// <summary>A crash between a rewrite's write and its cut leaves the new records and zeros of any number.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(12)]
+    public void TheZerosOfARewriteCutShortAreNoDamage(int zeros)
+    {
+        using var data = new TemporaryFolder();
+        File.WriteAllBytes(data["s0.dat"], [.. SlotFormat.Save(new() { ["a"] = 1 }), .. new byte[zeros]]);
+        using var slot = new CloudSlot(0, data["s0.dat"]);
+        slot.SetInt("b", 2);
+
+        Assert.Equal((2, false), (slot.Count, File.Exists(data["s0.dat.damaged"])));
+    }
+
+    [Fact]
+    public void AValueOfTheWrongKindCountsAsAbsent_AndItsFileIsKeptOnce()
+    {
+        using var data = new TemporaryFolder();
+        byte[] bytes = SlotFormat.Save(new() { [LevelController.ProgressKey] = "3", ["b"] = 1 });
+        File.WriteAllBytes(data["s0.dat"], bytes);
+        using var slot = new CloudSlot(0, data["s0.dat"]);
+
+        Assert.Equal(-1, slot.GetInt(LevelController.ProgressKey, -1));
+        slot.SetInt("b", 2);
+        Assert.Equal(-1, slot.GetInt(LevelController.ProgressKey, -1));
+        slot.SetInt(LevelController.ProgressKey, 0);
+
+        Assert.Equal(bytes, File.ReadAllBytes(data["s0.dat.damaged"]));
+        Assert.Equal(["s0.dat", "s0.dat.damaged"], Directory.GetFiles(data.Path).Select(Path.GetFileName).Order());
+    }
+
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    [InlineData("/dev/null")]
+    [InlineData("a named pipe")]
+    [InlineData("a file longer than the bound")]
+    public async Task WhatIsNoSmallPlainFileIsNotRead_AndMovesAsideAtTheFirstSave(string what)
+    {
+        using var data = new TemporaryFolder();
+        string path = data["s0.dat"];
+        byte[] longFile = SlotFormat.Save(new() { [LevelController.ProgressKey] = 3, ["pad"] = new string('x', 60) });
+        switch (what)
+        {
+            case "a named pipe":
+                using (var mkfifo = Process.Start("mkfifo", [path]))
+                    mkfifo.WaitForExit();
+                break;
+            case "a file longer than the bound":
+                File.WriteAllBytes(path, longFile);
+                break;
+            default:
+                File.CreateSymbolicLink(path, what);
+                break;
+        }
+
+        var values = new Dictionary<string, object>();
+        var opening = Task.Run(() => SlotFile.Open(path, values, maxLength: 64));
+        using (var file = await opening.WaitAsync(TimeSpan.FromSeconds(10)))
+        {
+            Assert.Equal((0, true), (values.Count, file.IsDamaged));
+            Assert.Null(file.Write(SlotFormat.Save(new() { ["a"] = 1 })));
+        }
+
+        Assert.Equal(new() { ["a"] = 1 }, SavedGame.Read(data.Path));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        string kept = path + SafeFile.DamagedSuffix;
+        if (what.StartsWith('/'))
+            Assert.Equal(what, new FileInfo(kept).LinkTarget);
+        else if (what == "a file longer than the bound")
+            Assert.Equal(longFile, File.ReadAllBytes(kept));
+        else
+            Assert.True(File.Exists(kept));
+    }
+
+    [Fact]
+    public void ASaveWhoseFolderWasDeletedWritesItsFileAnew()
+    {
+        using var data = new TemporaryFolder();
+        string folder = data["game"];
+        using var slot = new CloudSlot(0, Path.Combine(folder, "s0.dat"));
+        slot.SetInt(LevelController.ProgressKey, 3);
+
+        Directory.Delete(folder, recursive: true);
+        slot.SetInt(LevelController.ProgressKey, 7);
+        Assert.Equal(7, SavedGame.Read(folder)[LevelController.ProgressKey]);
+
+        File.Delete(SavedGame.PathOf(folder, 0));
+        slot.SetInt(LevelController.ProgressKey, 8);
+        Assert.Equal(8, SavedGame.Read(folder)[LevelController.ProgressKey]);
+    }
+
     [WorldFact]
     public void ASaveThatCannotBeWrittenIsLoggedAndLeavesTheOldBytes()
     {
@@ -34,13 +167,30 @@ public sealed class SlotFileTests
         var fullDisk = new FullDisk(old.Length + 2);
         fullDisk.Write(old);
 
-        new SlotFile("s0.dat", fullDisk).Write(SlotFormat.Save(new() { ["b"] = 2, ["c"] = 3 }));
+        File.WriteAllBytes(data["s0.dat"], old);
+        var fault = new SlotFile(data["s0.dat"], fullDisk).Write(SlotFormat.Save(new() { ["b"] = 2, ["c"] = 3 }));
         using var homeless = new CloudSlot(0, data.Path);
         homeless.SetInt("a", 1);
 
         Assert.Equal(old, fullDisk.ToArray());
+        Assert.Equal(SaveFault.Other, fault);
         Assert.Equal(2, world.TakeErrors().Length);
         Assert.Equal(1, homeless.GetInt("a"));
+    }
+
+    private static int RecordStart(byte[] bytes, int record)
+    {
+        var reader = new BinaryReader(new MemoryStream(bytes));
+        for (int i = 0; i < record; i++)
+        {
+            reader.ReadString();
+            if (reader.ReadInt32() == SlotFormat.ValueType_String)
+                reader.ReadString();
+            else
+                reader.ReadInt64();
+        }
+
+        return (int)reader.BaseStream.Position;
     }
 
     private sealed class FullDisk(int room) : MemoryStream

@@ -39,6 +39,19 @@ public sealed class StartUpTests
     }
 
     [WorldFact]
+    public void ThousandsOfStartUpTemplatesMakeAFewAndAreToldOnce()
+    {
+        using var data = new TemporaryFolder();
+        string keys = string.Join(",", Enumerable.Range(0, 20_000).Select(i => $"\"missing/{i % 1000}\""));
+        File.WriteAllText(data["AppConfig.json"], $"{{ \"_startupTemplates\": [{keys}] }}");
+
+        using var world = Launched.Shell(data.Path);
+
+        Assert.Equal(32, world.TakeErrors().Count(error => error.Contains("missing/")));
+        Assert.Single(world.Logged, entry => entry.Kind == LogKind.Warning && entry.Message.Contains("start-up"));
+    }
+
+    [WorldFact]
     public void TheContinueButtonHoldsTheIntroUntilItIsPressed()
     {
         using var world = new TestWorld(Boot.Game, null, ("AppConfig.json", """{ "_forceIntroContinueButton": true }"""));

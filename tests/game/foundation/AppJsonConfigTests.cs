@@ -13,6 +13,7 @@ public sealed class AppJsonConfigTests
     [InlineData("""{"_lives": 7}""", false, 7, false)]
     [InlineData("""{"_lives": 7, "_lo""", true, 5, true)]
     [InlineData("""{"_lives": 7, "_loud": "very"}""", true, 5, true)]
+    [InlineData("\uFEFF{\"_lives\": 7}", false, 7, false)]
     public void AReadableUserCopyReplacesTheShippedOne(string? userCopy, bool loud, int lives, bool warns)
     {
         using var world = new TestWorld(Boot.Nothing, null, Shipped);
@@ -34,6 +35,27 @@ public sealed class AppJsonConfigTests
 
         config.ApplyJson("""{"_lives": 2}""");
         Assert.Equal("{\n    \"_loud\": true,\n    \"_lives\": 2\n}", File.ReadAllText(config.UserConfigPath));
+    }
+
+    [WorldTheory]
+    [InlineData("""{"_lives": 7, "_lo""")]
+    [InlineData("""{"_lives": 7,              "_loud": true}""")]
+    public void AnUnreadableUserCopyIsKeptAsideBeforeTheFirstSave(string userCopy)
+    {
+        using var world = new TestWorld(Boot.Nothing, null, Shipped);
+        AppJsonConfig.MaxFileLength = 32;
+        string path = Path.Combine(Application.DataFolder, FileName);
+        File.WriteAllText(path, userCopy);
+        File.WriteAllText(path + ".damaged", "older");
+        var config = Tuning.Instance;
+
+        Assert.Equal((5, userCopy), (config.Lives, File.ReadAllText(path)));
+        config.ApplyJson("""{"_lives": 2}""");
+
+        Assert.Equal(("older", userCopy), (File.ReadAllText(path + ".damaged"), File.ReadAllText(path + ".damaged.2")));
+        Assert.Contains("\"_lives\": 2", File.ReadAllText(path));
+        config.ApplyJson("""{"_lives": 3}""");
+        Assert.False(File.Exists(path + ".damaged.3"));
     }
 
     [WorldFact]

@@ -25,12 +25,20 @@ public sealed partial class CloudSlot : DictionaryPrefsProvider, IDisposable
 
     private int Generation => GetInt(GenerationKey);
 
-    /// <summary>A value of another kind, which only damage to the file can bring, counts as absent.</summary>
-    public override int GetInt(string key, int defaultValue = 0) => Data.GetValueOrDefault(key) as int? ?? defaultValue;
+    /// <summary>The file could not be written: the progress is kept in memory alone until a write succeeds.</summary>
+    public event Action<SaveFault>? SaveFailed;
+
+    /// <summary>
+    /// A value of another kind, which only damage to the file can bring, counts as absent; the file is kept as it
+    /// was before it is next written.
+    /// </summary>
+    public override int GetInt(string key, int defaultValue = 0) => Read(key, defaultValue);
 
     /// <inheritdoc cref="GetInt"/>
-    public override float GetFloat(string key, float defaultValue = 0f) =>
-        Data.GetValueOrDefault(key) as float? ?? defaultValue;
+    public override float GetFloat(string key, float defaultValue = 0f) => Read(key, defaultValue);
+
+    /// <inheritdoc cref="GetInt"/>
+    public override string GetString(string key, string defaultValue = "") => Read(key, defaultValue);
 
     /// <inheritdoc cref="GetInt"/>
     public override string GetString(string key, string defaultValue = "") =>
@@ -43,7 +51,8 @@ public sealed partial class CloudSlot : DictionaryPrefsProvider, IDisposable
 
         IsDirty = false;
         _localDirtyCount++;
-        _file?.Write(SlotFormat.Save(Data));
+        if (_file?.Write(SlotFormat.Save(Data)) is { } fault)
+            SaveFailed?.Invoke(fault);
     }
 
     /// <summary>Leaves nothing but a raised generation.</summary>
@@ -52,6 +61,20 @@ public sealed partial class CloudSlot : DictionaryPrefsProvider, IDisposable
         int generation = Generation;
         DeleteAll(flush: false);
         SetInt(GenerationKey, generation + 1);
+    }
+
+    private T Read<T>(string key, T defaultValue)
+    {
+        switch (Data.GetValueOrDefault(key))
+        {
+            case T value:
+                return value;
+            case not null:
+                _file?.NoteDamage();
+                break;
+        }
+
+        return defaultValue;
     }
 
     public void Dispose()

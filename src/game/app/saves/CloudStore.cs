@@ -21,6 +21,12 @@ public sealed partial class CloudStore : DataAsset
     /// <summary>The platform delivered a slot's copy, and it has been handled.</summary>
     public event Action<int>? SlotReceived;
 
+    /// <summary>
+    /// The first time in a run that a slot could not be saved; the player is told once, and later failures are only
+    /// logged.
+    /// </summary>
+    public event Action<SaveFault>? SaveFailed;
+
     /// <summary>Opens once a slot is current and the platform's copies are applied.</summary>
     public static Scheduler SlotReadyScheduler { get; } = new();
 
@@ -41,6 +47,9 @@ public sealed partial class CloudStore : DataAsset
 
     public CloudSlot? Slot => _slot;
 
+    /// <summary>Why the first failed save of the run failed; null while every save has succeeded.</summary>
+    public SaveFault? SaveFault { get; private set; }
+
     /// <summary>An index that names no slot counts as nothing remembered.</summary>
     private static int? RememberedIndex =>
         Persistence.Player.GetInt(SlotIndexKey, -1) is var index && IsSlotIndex(index) ? index : null;
@@ -59,6 +68,8 @@ public sealed partial class CloudStore : DataAsset
 
         string folder = Application.DataFolder == "" ? Application.CacheFolder : Application.DataFolder;
         _slots = [.. Enumerable.Range(0, SlotCount).Select(index => new CloudSlot(index, $"{folder}/s{index}.dat"))];
+        foreach (var slot in _slots)
+            slot.SaveFailed += OnSaveFailed;
         SelectSlot(_slotIndex);
 
         var settings = AppSettings.Instance;
@@ -115,6 +126,15 @@ public sealed partial class CloudStore : DataAsset
             slot.Dispose();
         _slots = [];
         SelectSlot(-1);
+    }
+
+    private void OnSaveFailed(SaveFault fault)
+    {
+        if (SaveFault is not null)
+            return;
+
+        SaveFault = fault;
+        SaveFailed?.Invoke(fault);
     }
 
     // A slot chosen before the slots exist becomes current once they do.

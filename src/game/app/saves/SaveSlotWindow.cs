@@ -10,6 +10,9 @@ public sealed class SaveSlotWindow : Behaviour, IExecutable
     private const int Bosses = 3;
     private const int Secrets = 17;
 
+    /// <summary>Characters of a device's name that fit on the card.</summary>
+    private const int LongestDeviceName = 32;
+
     /// <summary>Gets the device's name and, on a second line, when the slot was last played.</summary>
     [Serialized] private IText _timestamp = null!;
 
@@ -52,16 +55,33 @@ public sealed class SaveSlotWindow : Behaviour, IExecutable
             return;
 
         var (slot, culture) = (AppSettings.Cloud[SlotIndex], Localization.Culture);
-        var played = DateTimeOffset.FromUnixTimeSeconds(slot.GetInt(SlotSummary.LastPlayedKey)).LocalDateTime;
-        int minutes = (int)((slot.GetInt(SlotSummary.PlayTimeKey) + 30L) / 60);
+        // A damaged or foreign file may hold any number: the card shows what the game itself could have written.
+        var played = DateTimeOffset.FromUnixTimeSeconds(Math.Max(slot.GetInt(SlotSummary.LastPlayedKey), 0))
+            .LocalDateTime;
+        int minutes = (int)((Math.Max(slot.GetInt(SlotSummary.PlayTimeKey), 0) + 30L) / 60);
+        int level = Math.Clamp(slot.GetInt(SlotSummary.LevelKey), 0, LevelController.EndlessLevelStartIndex);
+        int bosses = Math.Clamp(slot.GetInt(SlotSummary.BossCountKey), 0, Bosses);
+        int secrets = Math.Clamp(slot.GetInt(SlotSummary.SecretCountKey), 0, Secrets);
         // Both lines read in the language's direction, like every translated label.
         _timestamp.RightToLeft = Localization.IsRightToLeft;
-        _timestamp.Text = _presenter.Prepare(slot.GetString(SlotSummary.DeviceNameKey, DeviceInfo.Name)) + "\n"
-            + _presenter.Prepare(played.ToString("g", culture));
-        _level.Set("LEVEL_NUMBER", slot.GetInt(SlotSummary.LevelKey).ToString(CultureInfo.InvariantCulture));
-        _boss.Set("BOSSES_COUNTER", $"{slot.GetInt(SlotSummary.BossCountKey)}/{Bosses}");
-        _secrets.Set("SECRETS_COUNTER", $"{slot.GetInt(SlotSummary.SecretCountKey)}/{Secrets}");
+        _timestamp.Text = _presenter.Prepare(Shortened(slot.GetString(SlotSummary.DeviceNameKey, DeviceInfo.Name)))
+            + "\n" + _presenter.Prepare(played.ToString("g", culture));
+        _level.Set("LEVEL_NUMBER", level.ToString(CultureInfo.InvariantCulture));
+        _boss.Set("BOSSES_COUNTER", $"{bosses}/{Bosses}");
+        _secrets.Set("SECRETS_COUNTER", $"{secrets}/{Secrets}");
         _playtime.Set("PLAYTIME_TIME", $"{minutes / 60}{culture.DateTimeFormat.TimeSeparator}{minutes % 60:00}");
+    }
+
+    /// <summary>One line of at most <see cref="LongestDeviceName"/> characters, never split within one.</summary>
+    private static string Shortened(string name)
+    {
+        if (name.Length <= LongestDeviceName && !name.Any(char.IsControl))
+            return name;
+
+        var info = new StringInfo(string.Concat(name.Select(c => char.IsControl(c) ? ' ' : c)));
+        return info.LengthInTextElements <= LongestDeviceName
+            ? info.String
+            : info.SubstringByTextElements(0, LongestDeviceName - 1) + "…";
     }
 
     void IExecutable.Execute()

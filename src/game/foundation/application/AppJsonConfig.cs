@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text;
 using System.Text.Json;
 
 namespace Ostrevan;
@@ -16,6 +17,9 @@ public abstract partial class AppJsonConfig : DataAsset, INotifyPropertyChanged
 
     private Dictionary<string, Func<bool>> _boolGetters = [];
 
+    /// <summary>The player's copy did not read: it is kept aside before the configuration is first saved.</summary>
+    private bool _mustKeepUserCopy;
+
     public event PropertyChangedEventHandler? PropertyChanged;
 
     /// <summary>The shipped copy, as a path within the content folder.</summary>
@@ -25,6 +29,9 @@ public abstract partial class AppJsonConfig : DataAsset, INotifyPropertyChanged
     public string UserConfigPath { get; protected set; } = "";
 
     protected static AppJsonConfig? TheInstance { get; private set; }
+
+    /// <summary>Bytes; a real copy holds a few hundred. A longer one counts as damaged and is not read.</summary>
+    internal static long MaxFileLength { get; set; } = 1 << 20;
 
     /// <summary>The value of the public bool property of that name.</summary>
     public bool GetBool(string propName, bool defaultValue = false) =>
@@ -74,18 +81,35 @@ public abstract partial class AppJsonConfig : DataAsset, INotifyPropertyChanged
     {
     }
 
-    /// <summary>Saves every field. A failure is logged and the old file stays; the fields keep their new values.</summary>
+    /// <summary>
+    /// Saves every field. A failure is logged and the old file stays; the fields keep their new values. A player's
+    /// copy that could not be read is first kept aside, and is never overwritten.
+    /// </summary>
     protected void UpdateJsonFile()
     {
         string json = StoredJson.ToJson(this, indented: true);
         if (UserConfigPath == "")
         {
+            if (_mustKeepUserCopy)
+            {
+                string damaged = Preferences.GetString(AppConfigFileName);
+                Preferences.SetString(AppConfigFileName + SafeFile.DamagedSuffix, damaged);
+            }
+
+            _mustKeepUserCopy = false;
             Preferences.SetString(AppConfigFileName, json);
             return;
         }
 
         try
         {
+            if (_mustKeepUserCopy && SafeFile.IsTaken(UserConfigPath))
+            {
+                string copy = Path.GetFileName(SafeFile.MoveAside(UserConfigPath));
+                Log.Warning($"The player's {AppConfigFileName}, which could not be read, is kept as {copy}.");
+            }
+
+            _mustKeepUserCopy = false;
             SafeFile.WriteText(UserConfigPath, json);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
@@ -110,23 +134,29 @@ public abstract partial class AppJsonConfig : DataAsset, INotifyPropertyChanged
 
     private bool TryApplyUserCopy()
     {
-        if (UserConfigPath == "" ? !Preferences.Has(AppConfigFileName) : !File.Exists(UserConfigPath))
+        if (UserConfigPath == "" ? !Preferences.Has(AppConfigFileName) : !SafeFile.IsTaken(UserConfigPath))
             return false;
 
         try
         {
-            string json = UserConfigPath == ""
-                ? Preferences.GetString(AppConfigFileName)
-                : File.ReadAllText(UserConfigPath);
-            StoredJson.Overlay(json, this);
+            StoredJson.Overlay(UserConfigPath == "" ? Preferences.GetString(AppConfigFileName) : ReadUserCopy(), this);
             return true;
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsFileError(exception))
         {
+            _mustKeepUserCopy = true;
             Log.Warning($"The player's {AppConfigFileName} is unreadable and is ignored: {exception.Message}");
             return false;
         }
     }
+
+    /// <exception cref="IOException">It is no plain file, or longer than any real copy.</exception>
+    private string ReadUserCopy() => SafeFile.TryReadPlain(UserConfigPath, MaxFileLength, out byte[] bytes) switch
+    {
+        FileFound.Plain => new UTF8Encoding(false).GetString(bytes).TrimStart('\uFEFF'),
+        FileFound.TooLarge => throw new IOException($"It is longer than {MaxFileLength} bytes."),
+        _ => throw new IOException("It is not a plain file."),
+    };
 
     private string ReadShippedCopy()
     {

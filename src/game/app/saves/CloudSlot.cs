@@ -40,10 +40,6 @@ public sealed partial class CloudSlot : DictionaryPrefsProvider, IDisposable
     /// <inheritdoc cref="GetInt"/>
     public override string GetString(string key, string defaultValue = "") => Read(key, defaultValue);
 
-    /// <inheritdoc cref="GetInt"/>
-    public override string GetString(string key, string defaultValue = "") =>
-        Data.GetValueOrDefault(key) as string ?? defaultValue;
-
     public override void Flush()
     {
         if (!IsDirty)

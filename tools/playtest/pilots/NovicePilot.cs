@@ -239,8 +239,9 @@ internal sealed class NovicePilot(ulong seed) : Pilot
     /// <summary>What the picture shows at a spot of the road.</summary>
     private Cell Look(Camera camera, Vector3 eye, Vector3 spot)
     {
-        if (!IsInView(camera, eye, spot + Vector3.Up * Middle))
-            return Cell.Unseen;
+        // Something is seen when its foot or its middle is.
+        if (!IsInView(camera, eye, spot + Vector3.Up * Low) && !IsInView(camera, eye, spot + Vector3.Up * Middle))
+            return Unseen;
 
         if (FloorAt(spot) is not { } ground)
             return Gap;

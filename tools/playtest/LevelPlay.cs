@@ -20,7 +20,7 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
     private readonly (int Coins, int Secrets) _recordAtStart =
         (Game.Instance!.Score.Collectables, Game.Instance!.Score.BigCollectables);
 
-    private readonly DrawList _picture = new();
+    private DrawList _picture = new();
     private Action? _look;
     private bool _hasGone;
 
@@ -101,6 +101,17 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
 
         TakeFigures();
         return Timeout;
+    }
+
+    /// <summary>
+    /// The managed heap as <see cref="Run.HeapMb"/> weighs it, without what this play keeps to look at the picture, so
+    /// that the figure stays the game's own.
+    /// </summary>
+    public double GameHeapMb()
+    {
+        _picture = new DrawList();
+        Framing.Forget();
+        return Run.HeapMb();
     }
 
     /// <summary>Runs while the frame's poses are those drawn.</summary>

@@ -76,7 +76,7 @@ internal static class LevelCommand
 
             var play = last = new LevelPlay(run, pilot, hash) { Framing = framing };
             int quarter = Run.FramesIn(isEndless ? seconds / 4 : StoryQuarter);
-            play.FramePlayed += () => heapFirst ??= play.Frames == quarter ? Run.HeapMb() : null;
+            play.FramePlayed += () => heapFirst ??= play.Frames == quarter ? play.GameHeapMb() : null;
             outcome = play.Play(seconds, isEndless ? int.MaxValue : kind is PilotKind.Sloppy or PilotKind.Novice ? Retries : 0);
             (frames, gameOvers) = (frames + play.Frames, gameOvers + play.GameOvers);
             (lost, brought) = (lost + play.Lost, brought + play.RunRunners);
@@ -85,7 +85,8 @@ internal static class LevelCommand
         }
 
         bool isSaved = outcome == LevelPlay.Finished;
-        var (record, heapLast) = (isSaved ? settings.Persistent.Saved : settings.Persistent.Current, Run.HeapMb());
+        var (record, heapLast) =
+            (isSaved ? settings.Persistent.Saved : settings.Persistent.Current, last?.GameHeapMb() ?? Run.HeapMb());
         return new JsonObject
         {
             ["outcome"] = outcome,

@@ -13,7 +13,7 @@ internal sealed class Framing
     /// <summary>Places at which the crowd went out of sight that are worth naming.</summary>
     private const int MostPlaces = 5;
 
-    /// <summary>Units of course after a named place within which another is the same one.</summary>
+    /// <summary>Units of course around a named place within which another is the same one.</summary>
     private const float SamePlace = 15f;
 
     /// <summary>Runners looked at in one look; a bigger crowd is sampled evenly.</summary>
@@ -69,9 +69,18 @@ internal sealed class Framing
         _wasHidden = isHidden;
         if (isHidden)
             HiddenSeconds += (double)FramesBetweenLooks / HeadlessHost.FramesPerSecond;
-        if (hasGone && _places.Count < MostPlaces && (_places.Count == 0 || distance - _places[^1] > SamePlace))
+        if (hasGone && _places.Count < MostPlaces && _places.TrueForAll(place => MathF.Abs(distance - place) > SamePlace))
             _places.Add(distance);
         return hasGone;
+    }
+
+    /// <summary>Lets go of everything kept between looks; the next look builds it again.</summary>
+    public void Forget()
+    {
+        _scenery.Forget();
+        _bodies.Clear();
+        _looked.Clear();
+        _hud.Clear();
     }
 
     /// <summary>Play stopped: the next look starts afresh.</summary>
@@ -80,6 +89,10 @@ internal sealed class Framing
     private void LookAtBodies(Crowd crowd)
     {
         _looked.Clear();
+
+        // Those who have left the crowd are not looked for again.
+        if (_bodies.Count > 2 * crowd.Runners.Count + MostLookedAt)
+            _bodies.Clear();
         var runners = crowd.Runners;
         int step = Math.Max(1, (runners.Count + MostLookedAt - 1) / MostLookedAt);
         for (int i = 0; i < runners.Count; i += step)

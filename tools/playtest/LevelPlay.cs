@@ -33,6 +33,9 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
     /// <summary>What the picture showed of the crowd; one may go on over several plays.</summary>
     public Framing Framing { get; init; } = new();
 
+    /// <summary>Whether it looks at the picture for <see cref="Framing"/>, which costs some time.</summary>
+    public bool Looks { get; init; } = true;
+
     public int GameOvers { get; private set; }
 
     /// <summary>Runners that left the crowd in play, by dying or by falling behind, over every retry.</summary>
@@ -146,7 +149,7 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
     private void Step()
     {
         pilot?.Act();
-        bool isLooking = Frames % Framing.FramesBetweenLooks == 0 && IsRunning;
+        bool isLooking = Looks && Frames % Framing.FramesBetweenLooks == 0 && IsRunning;
         run.PlayFrame(isLooking ? _look ??= Look : null);
         if (!isLooking && !IsRunning)
             Framing.Pause();

@@ -19,7 +19,7 @@ internal sealed class Framing
     /// <summary>Runners looked at in one look; a bigger crowd is sampled evenly.</summary>
     private const int MostLookedAt = 48;
 
-    /// <summary>Units that the line to a point stops short of it, so that the runner's own surroundings do not count.</summary>
+    /// <summary>Units that the line to a point stops short of it, so that what the runner touches does not count.</summary>
     private const float ShortOfPoint = 0.2f;
 
     /// <summary>The shares of a body part's radius beside its middle at which the lines to its sides end.</summary>
@@ -37,7 +37,7 @@ internal sealed class Framing
     /// <summary>Course distances at which the crowd first went out of sight, in order.</summary>
     public IReadOnlyList<float> HiddenAt => _places;
 
-    /// <summary>Takes one look at the picture of the draw list; true when fewer than half of the crowd was seen.</summary>
+    /// <summary>Takes one look at the picture of the draw list; the crowd is hidden when less than half is seen.</summary>
     /// <returns>Whether the crowd has just gone out of sight.</returns>
     public bool Look(DrawList list, Crowd crowd, float distance)
     {
@@ -69,7 +69,8 @@ internal sealed class Framing
         _wasHidden = isHidden;
         if (isHidden)
             HiddenSeconds += (double)FramesBetweenLooks / HeadlessHost.FramesPerSecond;
-        if (hasGone && _places.Count < MostPlaces && _places.TrueForAll(place => MathF.Abs(distance - place) > SamePlace))
+        bool isNew = _places.TrueForAll(place => MathF.Abs(distance - place) > SamePlace);
+        if (hasGone && isNew && _places.Count < MostPlaces)
             _places.Add(distance);
         return hasGone;
     }
@@ -126,7 +127,7 @@ internal sealed class Framing
         }
     }
 
-    /// <summary>In the picture, clear of the screen's widgets, and with its middle or one of its sides in view.</summary>
+    /// <summary>In the picture, clear of the screen's widgets, and with its middle or a side in view.</summary>
     private bool IsSeen(Camera camera, Vector3 eye, Vector3 point, Vector3 side)
     {
         var screen = camera.WorldToScreenPoint(point);

@@ -7,7 +7,7 @@ namespace Ostrevan.Playtest;
 /// </summary>
 internal sealed class DrawnScenery
 {
-    /// <summary>Gatherings after which a mesh not met again is forgotten, as an endless course deals new ones.</summary>
+    /// <summary>Gatherings after which a mesh not met again is forgotten: an endless course deals new ones.</summary>
     private const int Memory = 20;
 
     private readonly Dictionary<(Mesh Mesh, int Slot), (int Version, int LastMet, TriangleTree Tree)> _trees = [];

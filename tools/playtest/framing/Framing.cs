@@ -19,7 +19,7 @@ internal sealed class Framing
     /// <summary>Runners looked at in one look; a bigger crowd is sampled evenly.</summary>
     private const int MostLookedAt = 48;
 
-    /// <summary>Units that the line to a point stops short of it, so that what the runner touches does not count.</summary>
+    /// <summary>Units that a line to a point stops short of it, so that what the runner touches is left out.</summary>
     private const float ShortOfPoint = 0.2f;
 
     /// <summary>The shares of a body part's radius beside its middle at which the lines to its sides end.</summary>
@@ -37,7 +37,7 @@ internal sealed class Framing
     /// <summary>Course distances at which the crowd first went out of sight, in order.</summary>
     public IReadOnlyList<float> HiddenAt => _places;
 
-    /// <summary>Takes one look at the picture of the draw list; the crowd is hidden when less than half is seen.</summary>
+    /// <summary>Looks at the picture of the draw list; the crowd is hidden when less than half is seen.</summary>
     /// <returns>Whether the crowd has just gone out of sight.</returns>
     public bool Look(DrawList list, Crowd crowd, float distance)
     {

@@ -31,7 +31,7 @@ internal sealed class NovicePilot(ulong seed) : Pilot
     /// <summary>Units short of a place where the view to it may end, so that the thing itself hides nothing.</summary>
     private const float ShortOfPlace = 2f;
 
-    /// <summary>Seconds before a thing at which a newcomer means to act, so that the late press comes about right.</summary>
+    /// <summary>Seconds before a thing at which a newcomer means to act; the late press then comes right.</summary>
     private const float JumpAim = 0.75f, RollAim = 0.7f;
 
     /// <summary>Seconds of road that the heading aims across.</summary>

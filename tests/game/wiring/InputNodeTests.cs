@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Ostrevan.Tests.Wiring;
 
 public sealed class InputNodeTests
@@ -7,6 +9,7 @@ public sealed class InputNodeTests
           Back: { asset: InputAction, Bindings: [keyboard/escape, keyboard/q] }
           Move: { asset: InputAction, Kind: Direction, Left: keyboard/j, Up: keyboard/i }
           Point: { asset: InputAction, Kind: PassThrough, Bindings: [mouse/position] }
+          Stick: { asset: InputAction, Kind: Direction, Right: gamepad/leftStickX, Up: gamepad/leftStickY }
           Score: { asset: GameFloatEvent }
         """);
 
@@ -42,6 +45,62 @@ public sealed class InputNodeTests
         last.Enabled = true;
         last.Enabled = false;
         Assert.True(last.InputActionReference.IsEnabled);
+    }
+
+    [WorldFact]
+    public void ADirectionIsTheStrongerAxisOrBothAndTheChoiceIsMadeWhenTheNodeStartsToHear()
+    {
+        const string outlets = "_autoEnableInputAction: true, _leftEvent: [Log.Note(left)], _upEvent: [Log.Note(up)], "
+            + "_rightEvent: [Log.Note(right)], _downEvent: [Log.Note(down)], _noneEvent: [Log.Note(none)]";
+        using var graph = new Graph($$"""
+            - DirectionInput as straight: { _inputActionReference: test/a/Stick, {{outlets}} }
+            - DirectionInput as diagonal: { _inputActionReference: test/a/Stick, _allowDiagonal: true, {{outlets}} }
+            - DirectionVectorInput:
+                { _inputActionReference: test/a/Stick, _allowDiagonal: true, _signalValue: 2, _valueEvent: [Vector.Vector] }
+            """, "Vector: { components: [Recorder, Values] }", files: Assets);
+        var pad = Inputs.Connect(new Gamepad());
+        var (straight, diagonal) = (graph.Node<DirectionInput>(0), graph.Node<DirectionInput>(1));
+        var vectors = graph.World.Find<Recorder>("Vector");
+        (float X, float Y, string Straight, string Diagonal, string Vector)[] cases =
+        [
+            (0.5f, 0.5f, "up", "right up", "2,2,0"),
+            (0.6f, -0.3f, "right", "right down", "2,-2,0"),
+            (-0.3f, -0.6f, "down", "left down", "-2,-2,0"),
+            (-0.5f, 0.03f, "left", "left", "-2,0,0"),
+            (0.03f, 0.04f, "none", "none", "0,0,0"),
+        ];
+
+        diagonal.Enabled = false;
+        foreach (var (x, y, straightNotes, diagonalNotes, vector) in cases)
+        {
+            Assert.Equal((x, y, straightNotes, vector), (x, y, Push(x, y), vectors.Take()));
+            (straight.Enabled, diagonal.Enabled) = (false, true);
+            Assert.Equal((x, y, diagonalNotes), (x, y, Push(x, y)));
+            (straight.Enabled, diagonal.Enabled) = (true, false);
+        }
+
+
+        // A change of the setting waits for the node to hear the action anew.
+        typeof(DirectionInputBase).GetField("_allowDiagonal", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(straight, true);
+        Assert.Equal("up", Push(0.5f, 0.5f));
+        straight.Enabled = false;
+        straight.Enabled = true;
+        Assert.Equal("right up", Push(0.5f, 0.5f));
+
+        // Each push is read once both axes are in place; a stick reads 0 within its dead zone.
+        string Push(float right, float up)
+        {
+            pad.Move(GamepadAxis.LeftStickX, 0f);
+            pad.Move(GamepadAxis.LeftStickY, 0f);
+            pad.Move(GamepadAxis.LeftStickX, Deflection(right));
+            graph.After(1);
+            vectors.Take();
+            pad.Move(GamepadAxis.LeftStickY, Deflection(up));
+            return graph.After(1);
+        }
+
+        static float Deflection(float value) => MathF.CopySign(Gamepad.DeadZone + (1f - Gamepad.DeadZone) * MathF.Abs(value), value);
     }
 
     [WorldFact]

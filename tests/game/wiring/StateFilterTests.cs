@@ -20,12 +20,14 @@ public sealed class StateFilterTests
               - ControlSchemeFilter: { _gamepadOther: .Note(pad) }
               - PlatformFilter: { _iOS: .Note(routed) }
               - CurrentLanguage: { _zh_TW: .Note(traditional) }
+              - GraphicsSettingsFilter: { _outputEvent: .Note }
             children:
               Asleep:
                 active: false
                 components:
                   - LevelStateFilter: { _levelNumber: 3, _opened: Recorder.Note(level-open) }
                   - MissionStateFilter: { _closed: Recorder.Note(closed), _opened: Recorder.Note(open) }
+                  - GraphicsSettingsFilter: { _outputEvent: Recorder.Note }
         """;
 
     [WorldFact]
@@ -50,6 +52,14 @@ public sealed class StateFilterTests
         nodes.Require<ProgressFilter>().Bang();
         Array.ForEach(nodes.GetAll<SlotStateFilter>(), filter => filter.Bang());
         Assert.Equal("early loaded empty", notes.Take());
+
+        // The graphics settings are those of the node's creation.
+        var graphics = AppSettings.Instance.Graphics;
+        AppSettings.Instance.Graphics = DataAsset.Create<GraphicsSettings>();
+        nodes.Require<GraphicsSettingsFilter>().Bang();
+        AppSettings.Instance.Graphics = graphics;
+        world.Find<GraphicsSettingsFilter>("Nodes/Asleep").Bang();
+        Assert.Equal("desktop desktop", notes.Take());
         Assert.Equal(["first playing ten", "second playing", "map"], new[] { 10, 11, -1 }.Select(AskAt));
 
         // Changes are answered unasked, even by a disabled node.
@@ -66,5 +76,11 @@ public sealed class StateFilterTests
         mission.Init(9);
         mission.Bang();
         Assert.Equal("level-open open closed", notes.Take());
+
+        // Told its level again, it keeps the mission that it loaded instead of reading the saved one anew.
+        AppSettings.Instance.LevelController.GetLevelState(9)!.GetMissionState(0).Status = MissionStatus.Opened;
+        mission.Init(9);
+        mission.Bang();
+        Assert.Equal("open", notes.Take());
     }
 }

@@ -34,6 +34,16 @@ public sealed class InstantNodeTests
             + Notes("_outOfRange"),
             "SetAllWeights(0); Bang(); SetWeight([1.5, 9, 0]); Bang(); Bang()", "0 c c"),
         ("RandomInt", "_bangAtStart: false, _range: 3, _outputEvent: Log.Number", "Bang()", "3"),
+        ("RandomValue", "_minimum: 2, _maximum: 2, _outputEvent: Log.Number", "Bang(); Enabled = false; Bang()", "2"),
+        ("BangOpen", "_bangInputs: [gate, null] }, BangFilter as gate: { " + Notes("_bangEvent", "_closedEvent"),
+            "Open()', 'gate.Bang()', 'n.Enabled = false', 'gate.Close()', 'n.Open()', 'gate.Bang()", "0 1"),
+        ("BangClose", "_bangInputs: [gate] }, BangFilter as gate: { _state: true, " + Notes("_bangEvent", "_closedEvent"),
+            "Close()', 'gate.Bang()", "1"),
+        ("CallbackOut", "_callbackInputs: [first, null, second] }, "
+            + "CallbackInput as first: { _onCallbackEvent: Log.Note(1) }, CallbackInput as second: { "
+            + "_onCallbackEvent: Log.Note(2)", "Bang()', 'second.Callback()', 'n.Enabled = false', 'n.Bang()", "1 2 2"),
+        ("ConnectorFloat", "_floatOut: Log.Number", "floatIn = 2.5", "2.5"),
+        ("ConnectorString", "_stringOut: Log.Note", "stringIn = hi", "hi"),
         ("IntCaseQuickEventOut", "_events: [{ IntValue: 0, Event: Log.Note(a) }, { IntValue: 0, Event: Log.Note(b) }]",
             "Input = -0.5; Input = 1", "a b"),
         ("EventsOutFloat", "_argument: 4, _events: [{ Name: A, Event: Log.Number }, { Event: Log.Note(nameless) }, "
@@ -42,6 +52,17 @@ public sealed class InstantNodeTests
     [WorldFact]
     public void ConvertersAndCountersWorkOutTheirValues() => Check(
         ("AxisRotation", "_rotationEvent: Log.Angles", "angle = 1", "0,90,0"),
+        ("EulerRotation", "_rotationEvent: Log.Angles", "eulerAngles = [0, 45, 0]", "0,45,0"),
+        ("ColorRamp", "_colorMode: ColorArray, _colorEvent: Log.Tint", "parameter = 0.25; parameter = 7",
+            "0.25,0.25,0.25,0.25 1,1,1,1"),
+        ("FloatVectorMix", "_outputEvent: Log.Vector", "vectorInput = [1, 2, 0]; floatInput = 3", "0,0,0 3,6,0"),
+        ("VectorSplit", "_x: Log.Number, _y: Log.Number, _z: Log.Number", "Input([1, 2, 3])", "1 2 3"),
+        ("AspectToFloatOut", "_extended: { AspectAddFOV: [{ Aspect: 0.01, AddFOV: 7 }] }, _out: Log.Number",
+            "Bang(); Enabled = false; Bang()", "7"),
+        ("PathLength", "_path: ., _outputEvent: Log.Number }, SmoothPath: { _waypoints: [[0, 0, 0], [0, 3, 4]]",
+            "Bang(); Path = null; Bang()", "5"),
+        ("RememberFloat", "_outQuickEvent: Log.Note(kept), _out: Log.Number",
+            "FloatRemember(4); Bang(); EnableRemember = false; FloatRemember(5); Bang()", "kept 4 4"),
         ("RotationMix", "_outputEvent: [Log.Angles]", "input = [0, 30, 0]; modulation = [0, 15, 0]", "0,30,0 0,45,0"),
         ("FromToVector", "_vectorEvent: Log.Vector", "parameter = 2", "0,2,0"),
         ("VectorCreate", "_vectorEvent: Log.Vector", "z = 3; x = 1", "0,0,3 1,0,3"),

@@ -100,9 +100,30 @@ public sealed class InstantNodeTests
         ("CreateNewIsland", "_separators: '+', _theme: Log.Note, _type: Log.Note, _pieceNumber: Log.Number",
             "Input(park+bend+3); Input(docks)", "park bend 3 docks"),
         ("StringToString10QuickFloats", "_string: Log.Note, _floats: [[Log.Number]]", "Input(a/1/2)", "a 1"),
+        ("StringTo10Floats", Fields(Enumerable.Range(1, 10).Select(i => $"_float{i}").ToArray()),
+            "Input(1/2/3/4/5/6/7/8/9/10/11)", "0 1 1 2 2 3 3 4 4 5 5 6 6 7 7 8 8 9"),
+        ("StringToNoiseControl",
+            Fields("_delayToStart", "_ampInput", "_ampInnerSpeed", "_freqInput", "_freqInnerSpeed", "_delayToStop"),
+            "Input(5/6/7/8/9/10)", "0 5 1 6 2 7 3 8 4 9 5 10"),
+        ("Glitch", Fields("_delayToStop", "_glitchInput", "_glitchInnerSpeed", "_glitchInnerSpeedFinish", "_delayToDestroy"),
+            "Input(1/2//x/5)", "0 1 1 2 4 5"),
+        ("StringToString4Floats", "_string: Log.Note, " + Fields("_float1", "_float2", "_float3", "_float4"),
+            "Input(a/1/2); Input(/3/4/5/6/7)", "a 0 1 1 2  0 3 1 4 2 5"),
+        ("StringToString10Floats", "_string: Log.Note, " + Fields("_float1", "_float2"), "Input(b); Input(b//3)",
+            "b b 1 3"),
+        ("RippleEffectNode", "_target: Log.Note, " + Fields("_delayToStop", "_refraction", "_refaractionSpeed",
+            "_refaractionSpeedFinish", "_wave", "_waveSpeed", "_interval", "_intervalSpeed", "_delayToDestroy"),
+            "Input(t/1/2/3/4/5/6/7/8/9)", "t 0 1 1 2 2 3 3 4 4 5 5 6 6 7 7 8 8 9"),
+        ("UniversalObstacle", "_style: Log.Note, _geo: Log.Note, " + Fields("_type", "_crowdOffset", "_interval",
+            "_offsetLeft", "_offsetRight", "_count", "_speedUp", "_height"), "Input(solo); Input(s/g/1//-2)",
+            "solo s g 0 1 2 -2"),
         ("StringToFullString", "_initialString: 0/1/NaN, _output: Log.Note, _elementOutput: Log.Note, "
             + "_vectorOutput: Log.Vector", "Input(5); PenetrateAllElements(); Input(//7/8); GetElement(2.5)",
             "5/1/NaN 5,0,0 1,0,0 0,0,0 5/1/7/8 7"));
+
+    /// <summary>Wires each outlet to note its place in the list, then its value.</summary>
+    private static string Fields(params string[] outlets) =>
+        string.Join(", ", outlets.Select((outlet, i) => $"{outlet}: [Log.Note({i}), Log.Number]"));
 
     /// <summary>Wires each outlet to note its place in the list.</summary>
     private static string Notes(params string[] outlets) =>

@@ -89,6 +89,9 @@ public sealed class InstantNodeTests
             + "AddPosition(15)", "31 95 15"),
         ("EndlessDistanceAndCaloriesCounter", "_distanceOut: Log.Number, _caloriesOut: Log.Number",
             "Runners(10); DistanceIn(100); Reset(); DistanceIn(100)", "4 2 0 0"),
+        ("EndlessBonusCounter", "_stringEvent: Log.Note", "AddBonus(); AddBonus(); RemoveBonus()", "/1/ /2/ /1/"),
+        ("EndlessCoinsCounter", "_coinsCount: Log.Number",
+            "CoinsPlus(5); CoinsMinus(2); Wallet = 10; CoinsPlus(1); Enabled = false; CoinsPlus(1)", "5 3 11"),
         ("DebugNote", "_debugText: Log.Note", "AddTitle(a); Path = null", "a a | null"));
 
     [WorldFact]

@@ -190,6 +190,41 @@ public sealed class OutputNodeTests
         }
     }
 
+    [WorldFact]
+    public void DebugNodesFeedTheNoteBoardAndLogNothingInABuildWithoutLogging()
+    {
+        using var graph = new Graph("""
+            - DebugNoteOut: { _debug: Board }
+            - DebugLogOut: { _message: logged }
+            - DebugLogFloatOut: { _message: logged }
+            - DebugLogStringOut: { _message: logged }
+            - DebugLogVectorOut: { _message: logged }
+            """, "Board: { components: [DebugNote: { _debugText: [Log/Recorder.Note] }] }");
+        var feed = graph.Node<DebugNoteOut>();
+        graph.Take();
+        feed.Enabled = false;
+        string frame = $"[{Clock.Frame}]";
+        (Action Send, string Text)[] cases =
+        [
+            (() => feed.AddTitle = "t", "t"),
+            (() => feed.AddDebugString = "s", $"t {frame} s"),
+            (() => feed.AddCaption = "c", $"t {frame} s • c"),
+            (() => feed.AddCaptionFloat = 1.5f, $"t {frame} s • c | 1.5"),
+            (() => feed.AddDebugFloat = 2f, $"t {frame} s • c | 1.5 {frame} 2"),
+        ];
+        foreach (var (send, text) in cases)
+        {
+            send();
+            Assert.Equal(text, graph.Take());
+        }
+
+        graph.Node<DebugLogOut>().Log();
+        graph.Node<DebugLogFloatOut>().Log(1f);
+        graph.Node<DebugLogStringOut>().Log("x");
+        graph.Node<DebugLogVectorOut>().Log(Vector3.One);
+        Assert.DoesNotContain(graph.World.Logged, entry => entry.Message.Contains("logged"));
+    }
+
     private static Color? Tint(Renderer renderer, int slot)
     {
         var block = new PropertyBlock();

@@ -11,6 +11,9 @@ public sealed class InputNodeTests
           Point: { asset: InputAction, Kind: PassThrough, Bindings: [mouse/position] }
           Stick: { asset: InputAction, Kind: Direction, Right: gamepad/leftStickX, Up: gamepad/leftStickY }
           Score: { asset: GameFloatEvent }
+          Tint: { asset: GameColorEvent }
+          Count: { asset: GameIntEvent }
+          Word: { asset: GameStringEvent }
         """);
 
     [WorldFact]
@@ -101,6 +104,42 @@ public sealed class InputNodeTests
         }
 
         static float Deflection(float value) => MathF.CopySign(Gamepad.DeadZone + (1f - Gamepad.DeadZone) * MathF.Abs(value), value);
+    }
+
+    [WorldFact]
+    public void ValuesOfActionsPointersAndGameEventsReachTheirOutlets()
+    {
+        using var graph = new Graph("""
+            - VectorInput:
+                { _inputActionReference: test/a/Stick, _autoEnableInputAction: true, _xScale: 2, _yScale: -1,
+                  _valueEvent: [Log.Vector] }
+            - GameColorEventInput: { _event: test/a/Tint, _response: [Log.Tint] }
+            - GameEventIntInput: { _event: test/a/Count, _response: [Log.Whole] }
+            - GameStringEventInput: { _event: test/a/Word, _response: [Log.Note] }
+            - GameStringEventInput as muted: { _event: test/a/Word, _enable: false, _response: [Log.Note(muted)] }
+            - MousePositionInput: { _interpolator: { Mode: Direct }, _xEvent: [Mouse.Number], _yEvent: [Mouse.Number] }
+            """, "Mouse: { components: [Recorder] }", files: Assets);
+        T Event<T>(string name) where T : class => ContentLibrary.Load<T>("test/a/" + name)!;
+        var pad = Inputs.Connect(new Gamepad());
+        (Action Send, string Notes)[] cases =
+        [
+            (() => pad.Move(GamepadAxis.LeftStickX, 1f), "2,0,0"),
+            (() => pad.Move(GamepadAxis.LeftStickX, 0f), "0,0,0"),
+            (() => Event<GameColorEvent>("Tint").Raise(Color.Red), "1,0,0,1"),
+            (() => Event<GameIntEvent>("Count").Raise(3), "3"),
+            (() => Event<GameStringEvent>("Word").Raise("hi"), "hi"),
+            (() => graph.Node<GameEventIntInput>().Enabled = false, ""),
+            (() => Event<GameIntEvent>("Count").Raise(4), ""),
+        ];
+        foreach (var (send, notes) in cases)
+        {
+            send();
+            Assert.Equal(notes, graph.After(1));
+        }
+
+        Inputs.Mouse.MoveTo(new Vector2(Screen.Width / 2f, Screen.Height / 4f));
+        graph.World.Run(2);
+        Assert.EndsWith("0.5 0.25", graph.World.Find<Recorder>("Mouse").Take());
     }
 
     [WorldFact]

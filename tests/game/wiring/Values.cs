@@ -17,6 +17,8 @@ public sealed class Values : Behaviour
 
     public void Tint(Color value) => Write(value.R, value.G, value.B, value.A);
 
+    public void Whole(int value) => Entity.Require<Recorder>().Note(value.ToString(CultureInfo.InvariantCulture));
+
     public void NameOf(Entity? entity) => Entity.Require<Recorder>().Note(entity?.Name ?? "none");
 
     public void NameOfTransform(Transform? transform) => NameOf(transform?.Entity);

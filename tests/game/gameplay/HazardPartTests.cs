@@ -116,6 +116,7 @@ public sealed class HazardPartTests
         using var world = Started("""
             Car$(i): { repeat: 3, template: hazards/parts/geo }
             Broken: { template: hazards/parts/geo, group: Bins, components: [GeoObject: { _geoObjectBody: null }] }
+            Painter: { components: [GeoObjectOut: { _target: Car2 }] }
             """);
         Assert.Contains("GeoObjectBody is not set in", Assert.Single(world.TakeErrors()));
         var cars = Enumerable.Range(0, 3).Select(i => world.Find<GeoObject>($"Car{i}")).ToArray();
@@ -135,6 +136,21 @@ public sealed class HazardPartTests
         Assert.True(block.Has(ShaderProperty.Color));
         last.ResetMaterialsToShared();
         last.Renderers[0].GetOverrides(block, 0);
+        Assert.True(block.IsEmpty);
+
+        // The wiring node paints the whole object, only while it is enabled.
+        var (painter, painted) = (world.Find<Ostrevan.Wiring.GeoObjectOut>("Painter"), cars[2].Renderers[0]);
+        painter.ColorInput = Color.Red;
+        painter.VCIntensityInput = 0.5f;
+        painted.GetOverrides(block, -1);
+        Assert.Equal((Color.Red, 0.5f), (block.GetColor(ShaderProperty.Color), block.GetFloat(ShaderProperty.VertexColorIntensity)));
+        painter.Enabled = false;
+        painter.ResetToShared();
+        painted.GetOverrides(block, -1);
+        Assert.False(block.IsEmpty);
+        painter.Enabled = true;
+        painter.ResetToShared();
+        painted.GetOverrides(block, -1);
         Assert.True(block.IsEmpty);
     }
 

@@ -134,6 +134,38 @@ public sealed class OutputNodeTests
     }
 
     [WorldFact]
+    public void SystemOutputsSetTheEnginesOwnSettingsWhileEnabled()
+    {
+        using var graph = new Graph("""
+            - Vorn.Wiring.SystemPropertyOut
+            - Ostrevan.Wiring.SystemPropertyOut
+            """);
+        var (engine, game) = (graph.Node<Vorn.Wiring.SystemPropertyOut>(), graph.Node<Ostrevan.Wiring.SystemPropertyOut>());
+        (Action Send, Func<object> Read, object Expected)[] cases =
+        [
+            (() => engine.timeScale = 0.5f, () => Clock.Scale, 0.5f),
+            (() => engine.gravity = new Vector3(0f, -3f, 0f), () => Physics.Gravity, new Vector3(0f, -3f, 0f)),
+            (() => game.gravity = new Vector3(0f, -4f, 0f), () => Physics.Gravity, new Vector3(0f, -4f, 0f)),
+            (() => engine.ambientIntensity = 0.25f, () => RenderSettings.AmbientIntensity, 0.25f),
+            (() => engine.reflectionIntensity = 0.75f, () => RenderSettings.ReflectionIntensity, 0.75f),
+            (() => game.shadowDistance = 40f, () => Quality.ShadowDistance, 40f),
+            (() => game.fogColor = Color.Red, () => RenderSettings.FogColor, Color.Red),
+            (() => game.fogDensity = 0.5f, () => RenderSettings.FogDensity, 0.5f),
+            (() => engine.fogStartDistance = 10f, () => RenderSettings.FogStart, 10f),
+            (() => engine.fogEndDistance = 90f, () => RenderSettings.FogEnd, 90f),
+            (() => game.fixedTimeStamp = 0.01f, () => Clock.PhysicsDelta, 0.01f),
+            (() => game.ambientFadeStart = 5f, () => true, true),
+            (() => (engine.Enabled, game.Enabled) = (false, false), () => true, true),
+            (() => (engine.timeScale, game.fogDensity) = (2f, 2f), () => (Clock.Scale, RenderSettings.FogDensity), (0.5f, 0.5f)),
+        ];
+        foreach (var (send, read, expected) in cases)
+        {
+            send();
+            Assert.Equal(expected, read());
+        }
+    }
+
+    [WorldFact]
     public void EventOutputsChooseByNameByNumberOrByAStoredSwitch()
     {
         const string named = "[{ Name: A, Event: [Log.Note(a)] }, { Name: B, Event: [Log.Note(b)] }, "

@@ -166,6 +166,51 @@ public sealed class OutputNodeTests
     }
 
     [WorldFact]
+    public void AnimatorShapeAndParticleOutputsDriveTheirTargets()
+    {
+        using var graph = new Graph("""
+            - AnimatorOut: { _animator: Figure, _changeStateTo: Roll }
+            - AnimatorParameterOut: { _animator: Figure, _parameterName: Speed }
+            - BlendShapeWeightOut: { _smr: Face }
+            - ParticleSystemOut: { _particleSystem: Sparks }
+            """, """
+            Figure: { components: [Animator: { Graph: animations/runner }] }
+            Face: { components: [SkinnedMeshRenderer] }
+            Sparks: { components: [ParticleSystem: { PlayOnEnable: false }] }
+            """);
+        var (figure, face) = (graph.World.Find<Animator>("Figure"), graph.World.Find<SkinnedMeshRenderer>("Face"));
+        var sparks = graph.World.Find<ParticleSystem>("Sparks");
+        var (state, parameter) = (graph.Node<AnimatorOut>(), graph.Node<AnimatorParameterOut>());
+        var (shapes, particles) = (graph.Node<BlendShapeWeightOut>(), graph.Node<ParticleSystemOut>());
+        (Action Send, Func<object> Read, object Expected)[] cases =
+        [
+            (() => state.speed = 0.5f, () => figure.Speed, 0.5f),
+            (() => parameter.parameter = 3f, () => figure.GetFloat("Speed"), 3f),
+            (() => shapes.Set3(40f), () => (face.GetBlendShapeWeight(3), face.GetBlendShapeWeight(0)), (40f, 0f)),
+            (() => shapes.Set15(90f), () => face.GetBlendShapeWeight(15), 90f),
+            (() => particles.rateOverTime = 12f, () => sparks.RateOverTime.Max, 12f),
+            (() => particles.rateOverDistance = 2f, () => sparks.RateOverDistance.Min, 2f),
+            (() => particles.Emit(3.9f), () => sparks.Particles.Length, 3),
+
+            // Switched off, the speeds stay; a change of state, a shape and a burst do not ask.
+            (() => Array.ForEach(graph.World.Find("N").GetAll<NodeBase>(), node => node.Enabled = false), () => 0, 0),
+            (() => (state.speed, parameter.parameter, particles.rateOverTime) = (2f, 9f, 1f),
+                () => (figure.Speed, figure.GetFloat("Speed"), sparks.RateOverTime.Max), (0.5f, 3f, 12f)),
+            (() => shapes.Set0(5f), () => face.GetBlendShapeWeight(0), 5f),
+            (() => particles.Emit(2f), () => sparks.Particles.Length, 5),
+        ];
+        foreach (var (send, read, expected) in cases)
+        {
+            send();
+            Assert.Equal(expected, read());
+        }
+
+        state.ChangeState();
+        graph.World.Run(2);
+        Assert.Equal("Roll", figure.CurrentState());
+    }
+
+    [WorldFact]
     public void EventOutputsChooseByNameByNumberOrByAStoredSwitch()
     {
         const string named = "[{ Name: A, Event: [Log.Note(a)] }, { Name: B, Event: [Log.Note(b)] }, "

@@ -118,7 +118,14 @@ public sealed class InputNodeTests
             - GameStringEventInput: { _event: test/a/Word, _response: [Log.Note] }
             - GameStringEventInput as muted: { _event: test/a/Word, _enable: false, _response: [Log.Note(muted)] }
             - MousePositionInput: { _interpolator: { Mode: Direct }, _xEvent: [Mouse.Number], _yEvent: [Mouse.Number] }
-            """, "Mouse: { components: [Recorder] }", files: Assets);
+            - ButtonInputObsolete:
+                { _interpolator: { Mode: Direct }, _buttonDownEvent: [Log.Note(down)], _buttonUpEvent: [Log.Note(up)],
+                  _valueEvent: [Log.Size] }
+            """, """
+            Mouse: { components: [Recorder] }
+            View: { components: [Camera] }
+            Cursor: { components: [FollowMouse: { _inputActionReference: test/a/Point, _autoEnableInputAction: true, distance: 5 }] }
+            """, files: Assets);
         T Event<T>(string name) where T : class => ContentLibrary.Load<T>("test/a/" + name)!;
         var pad = Inputs.Connect(new Gamepad());
         (Action Send, string Notes)[] cases =
@@ -137,9 +144,20 @@ public sealed class InputNodeTests
             Assert.Equal(notes, graph.After(1));
         }
 
+        // The named button "Jump" is the space bar.
+        var mouse = graph.World.Find<Recorder>("Mouse");
+        var held = graph.World.Find<Values>("Log");
+        Inputs.Keyboard.Press(Key.Space);
+        Assert.Equal(("down", 1f), (graph.After(2), held.Size));
+        Inputs.Keyboard.Release(Key.Space);
+        Assert.Equal(("up", 0f), (graph.After(2), held.Size));
+
+        mouse.Take();
         Inputs.Mouse.MoveTo(new Vector2(Screen.Width / 2f, Screen.Height / 4f));
         graph.World.Run(2);
-        Assert.EndsWith("0.5 0.25", graph.World.Find<Recorder>("Mouse").Take());
+        Assert.EndsWith("0.5 0.25", mouse.Take());
+        var ahead = Camera.Main!.ScreenToWorldPoint(new Vector3(Screen.Width / 2f, Screen.Height / 4f, 5f));
+        Assert.True(Vector3.Distance(ahead, graph.World.Find("Cursor").Transform.Position) < 0.01f);
     }
 
     [WorldFact]

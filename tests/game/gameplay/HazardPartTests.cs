@@ -143,7 +143,9 @@ public sealed class HazardPartTests
         painter.ColorInput = Color.Red;
         painter.VCIntensityInput = 0.5f;
         painted.GetOverrides(block, -1);
-        Assert.Equal((Color.Red, 0.5f), (block.GetColor(ShaderProperty.Color), block.GetFloat(ShaderProperty.VertexColorIntensity)));
+        Assert.Equal(
+            (Color.Red, 0.5f),
+            (block.GetColor(ShaderProperty.Color), block.GetFloat(ShaderProperty.VertexColorIntensity)));
         painter.Enabled = false;
         painter.ResetToShared();
         painted.GetOverrides(block, -1);

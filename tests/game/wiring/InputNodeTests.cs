@@ -59,7 +59,10 @@ public sealed class InputNodeTests
             - DirectionInput as straight: { _inputActionReference: test/a/Stick, {{outlets}} }
             - DirectionInput as diagonal: { _inputActionReference: test/a/Stick, _allowDiagonal: true, {{outlets}} }
             - DirectionVectorInput:
-                { _inputActionReference: test/a/Stick, _allowDiagonal: true, _signalValue: 2, _valueEvent: [Vector.Vector] }
+                _inputActionReference: test/a/Stick
+                _allowDiagonal: true
+                _signalValue: 2
+                _valueEvent: [Vector.Vector]
             """, "Vector: { components: [Recorder, Values] }", files: Assets);
         var pad = Inputs.Connect(new Gamepad());
         var (straight, diagonal) = (graph.Node<DirectionInput>(0), graph.Node<DirectionInput>(1));
@@ -103,7 +106,8 @@ public sealed class InputNodeTests
             return graph.After(1);
         }
 
-        static float Deflection(float value) => MathF.CopySign(Gamepad.DeadZone + (1f - Gamepad.DeadZone) * MathF.Abs(value), value);
+        static float Deflection(float value) =>
+            MathF.CopySign(Gamepad.DeadZone + (1f - Gamepad.DeadZone) * MathF.Abs(value), value);
     }
 
     [WorldFact]
@@ -124,7 +128,9 @@ public sealed class InputNodeTests
             """, """
             Mouse: { components: [Recorder] }
             View: { components: [Camera] }
-            Cursor: { components: [FollowMouse: { _inputActionReference: test/a/Point, _autoEnableInputAction: true, distance: 5 }] }
+            Cursor:
+              components:
+                - FollowMouse: { _inputActionReference: test/a/Point, _autoEnableInputAction: true, distance: 5 }
             """, files: Assets);
         T Event<T>(string name) where T : class => ContentLibrary.Load<T>("test/a/" + name)!;
         var pad = Inputs.Connect(new Gamepad());

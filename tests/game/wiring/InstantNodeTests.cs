@@ -37,7 +37,8 @@ public sealed class InstantNodeTests
         ("RandomValue", "_minimum: 2, _maximum: 2, _outputEvent: Log.Number", "Bang(); Enabled = false; Bang()", "2"),
         ("BangOpen", "_bangInputs: [gate, null] }, BangFilter as gate: { " + Notes("_bangEvent", "_closedEvent"),
             "Open()', 'gate.Bang()', 'n.Enabled = false', 'gate.Close()', 'n.Open()', 'gate.Bang()", "0 1"),
-        ("BangClose", "_bangInputs: [gate] }, BangFilter as gate: { _state: true, " + Notes("_bangEvent", "_closedEvent"),
+        ("BangClose",
+            "_bangInputs: [gate] }, BangFilter as gate: { _state: true, " + Notes("_bangEvent", "_closedEvent"),
             "Close()', 'gate.Bang()", "1"),
         ("CallbackOut", "_callbackInputs: [first, null, second] }, "
             + "CallbackInput as first: { _onCallbackEvent: Log.Note(1) }, CallbackInput as second: { "
@@ -108,7 +109,8 @@ public sealed class InstantNodeTests
         ("StringToNoiseControl",
             Fields("_delayToStart", "_ampInput", "_ampInnerSpeed", "_freqInput", "_freqInnerSpeed", "_delayToStop"),
             "Input(5/6/7/8/9/10)", "0 5 1 6 2 7 3 8 4 9 5 10"),
-        ("Glitch", Fields("_delayToStop", "_glitchInput", "_glitchInnerSpeed", "_glitchInnerSpeedFinish", "_delayToDestroy"),
+        ("Glitch",
+            Fields("_delayToStop", "_glitchInput", "_glitchInnerSpeed", "_glitchInnerSpeedFinish", "_delayToDestroy"),
             "Input(1/2//x/5)", "0 1 1 2 4 5"),
         ("StringToString4Floats", "_string: Log.Note, " + Fields("_float1", "_float2", "_float3", "_float4"),
             "Input(a/1/2); Input(/3/4/5/6/7)", "a 0 1 1 2  0 3 1 4 2 5"),

@@ -79,7 +79,14 @@ public sealed class MotionTests
         using var graph = new Graph($$"""
             - SmoothFollow
             - SmoothFollowButtonOut:
-                { _smoothFollow: ., _normal: A, _over: B, _overStatic: C, _pressed: D, _drag: E, _showFrom: F, _hideTo: G }
+                _smoothFollow: .
+                _normal: A
+                _over: B
+                _overStatic: C
+                _pressed: D
+                _drag: E
+                _showFrom: F
+                _hideTo: G
             - SmoothFollowCameraOut: { _smoothFollow: ., {{cameraTargets}} }
             - SmoothFollowObstacleOut: { _smoothFollow: ., _zero: A, _pos_1: B, _pos_2: C, _pos_3: D }
             """, string.Join('\n', letters.Select(letter => $"{letter}: {{}}")));
@@ -88,8 +95,8 @@ public sealed class MotionTests
             graph.Node<SmoothFollowObstacleOut>());
         (Action Inlet, string Target)[] cases =
         [
-            (button.Normal, "A"), (button.Over, "B"), (button.OverStatic, "C"), (button.Pressed, "D"), (button.Drag, "E"),
-            (button.ShowFrom, "F"), (button.HideTo, "G"),
+            (button.Normal, "A"), (button.Over, "B"), (button.OverStatic, "C"), (button.Pressed, "D"),
+            (button.Drag, "E"), (button.ShowFrom, "F"), (button.HideTo, "G"),
             (camera.Target1, "A"), (camera.Target2, "B"), (camera.Target3, "C"), (camera.Target4, "D"),
             (camera.Target5, "E"), (camera.Target6, "F"), (camera.Target7, "G"), (camera.Target8, "H"),
             (camera.Target9, "I"), (camera.Target10, "J"),

@@ -140,7 +140,8 @@ public sealed class OutputNodeTests
             - Vorn.Wiring.SystemPropertyOut
             - Ostrevan.Wiring.SystemPropertyOut
             """);
-        var (engine, game) = (graph.Node<Vorn.Wiring.SystemPropertyOut>(), graph.Node<Ostrevan.Wiring.SystemPropertyOut>());
+        var engine = graph.Node<Vorn.Wiring.SystemPropertyOut>();
+        var game = graph.Node<Ostrevan.Wiring.SystemPropertyOut>();
         (Action Send, Func<object> Read, object Expected)[] cases =
         [
             (() => engine.timeScale = 0.5f, () => Clock.Scale, 0.5f),
@@ -156,7 +157,8 @@ public sealed class OutputNodeTests
             (() => game.fixedTimeStamp = 0.01f, () => Clock.PhysicsDelta, 0.01f),
             (() => game.ambientFadeStart = 5f, () => true, true),
             (() => (engine.Enabled, game.Enabled) = (false, false), () => true, true),
-            (() => (engine.timeScale, game.fogDensity) = (2f, 2f), () => (Clock.Scale, RenderSettings.FogDensity), (0.5f, 0.5f)),
+            (() => (engine.timeScale, game.fogDensity) = (2f, 2f),
+                () => (Clock.Scale, RenderSettings.FogDensity), (0.5f, 0.5f)),
         ];
         foreach (var (send, read, expected) in cases)
         {
@@ -232,9 +234,14 @@ public sealed class OutputNodeTests
             - GameEventOut: { _event: test/e/Go }
             - GameStringEventOut: { _target: test/e/Text }
             - PersistentPropertyBoolOut:
-                { _key: test.switch, _defaultValue: true, _on: [Log.Note(on)], _off: [Log.Note(off)], _empty: [Log.Note(empty)] }
+                _key: test.switch
+                _defaultValue: true
+                _on: [Log.Note(on)]
+                _off: [Log.Note(off)]
+                _empty: [Log.Note(empty)]
             """, files: ("test/e", "assets: { Go: { asset: GameEvent }, Text: { asset: GameStringEvent } }"));
-        var (go, text) = (ContentLibrary.Load<GameEvent>("test/e/Go")!, ContentLibrary.Load<GameStringEvent>("test/e/Text")!);
+        var go = ContentLibrary.Load<GameEvent>("test/e/Go")!;
+        var text = ContentLibrary.Load<GameStringEvent>("test/e/Text")!;
         go.Event += _ => graph.World.Find<Recorder>("Log").Note("go");
         text.Event += (_, value) => graph.World.Find<Recorder>("Log").Note($"said {value}");
         (Action Send, string Notes)[] cases =

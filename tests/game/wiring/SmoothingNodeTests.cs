@@ -76,7 +76,10 @@ public sealed class SmoothingNodeTests
     {
         using var graph = new Graph("""
             - StoppableFloatFilter:
-                { _startAtStart: false, _interpolator: { Mode: Exponential, Speed: 10 }, _amplitude: 2, _outputEvent: [Log.Size] }
+                _startAtStart: false
+                _interpolator: { Mode: Exponential, Speed: 10 }
+                _amplitude: 2
+                _outputEvent: [Log.Size]
             - Noise: { _amplitude: 0, _bias: 5, _outputEvent: [Log.Number] }
             """);
         var (values, filter) = (graph.World.Find<Values>("Log"), graph.Node<StoppableFloatFilter>());

@@ -53,7 +53,9 @@ public sealed class TimingNodeTests
         graph.Node<Delay15>().Play();
 
         // When 7 has gone, 15 takes its place in the queue, and so comes before 12.
-        Assert.Equal(["2 9", "7", "", "15 12", ""], [graph.Take(), graph.After(1), graph.After(1), graph.After(1), graph.After(9)]);
+        Assert.Equal(
+            ["2 9", "7", "", "15 12", ""],
+            [graph.Take(), graph.After(1), graph.After(1), graph.After(1), graph.After(9)]);
     }
 
     [WorldFact]

@@ -22,7 +22,7 @@ public sealed partial class GeoObject
     private static readonly List<Renderer> LodSources = [], ColliderSources = [], ShadowSources = [];
     private static readonly List<GeoObjectCollider> ColliderScratch = [];
 
-    /// <summary>Sorts the model's renderers by the first letter of their names: c for colliders, s for shadows.</summary>
+    /// <summary>Sorts the model's renderers by their names' first letters: c for colliders, s for shadows.</summary>
     private static void ExtractModelTemplateMeshesToArrays(Entity model)
     {
         ClearScratch();
@@ -130,7 +130,8 @@ public sealed partial class GeoObject
 
         Component? source = _shadowSource switch
         {
-            GeoObjectShadowSource.FirstCollider => _colliderPanels.Length > 0 ? _colliderPanels[0].GeoObjectCollider : null,
+            GeoObjectShadowSource.FirstCollider =>
+                _colliderPanels.Length > 0 ? _colliderPanels[0].GeoObjectCollider : null,
             GeoObjectShadowSource.FirstLODRenderer => levels[0].Renderers[0],
             _ => levels[^1].Renderers[0],
         };

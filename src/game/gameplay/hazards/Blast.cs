@@ -6,7 +6,7 @@ internal readonly record struct Blast(
 {
     public const int DefaultLayers = 1 << 8 | 1 << 9 | 1 << 13;
 
-    /// <summary>Goes off once, as a bomb does: every runner in reach dies again, dead or not, the last found first.</summary>
+    /// <summary>Goes off as a bomb does: every runner in reach dies, dead or not, the last found first.</summary>
     public void GoOffOnEveryone(Vector3 center) => GoOff(center, kills: true, sparesTheDead: false);
 
     /// <summary>Goes off as often as it is set off; a runner already dead is left alone.</summary>

@@ -19,7 +19,7 @@ public sealed partial class Runner
     private CollisionEnter _groundCollisionEnter = null!;
     private Routine? _fallingRoutine;
 
-    /// <summary>How long it may be off the ground before it falls; made once, as every runner leaves the ground often.</summary>
+    /// <summary>How long it may be off the ground before it falls. Made once: runners leave the ground often.</summary>
     private Wait _fallingWait = null!;
     private bool _isSliding;
     private bool _isSlipping;

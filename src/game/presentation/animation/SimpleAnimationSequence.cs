@@ -18,7 +18,7 @@ public sealed class SimpleAnimationSequence : Behaviour
     /// <summary>Where the last move ends, whichever entity it moves.</summary>
     public Vector3 previousMoveValue;
 
-    /// <summary>Replays of the moves so far. Until the first, each play reads where the first step's entity is.</summary>
+    /// <summary>Replays of the moves so far. Until the first, a play reads where the first step's entity is.</summary>
     public int loopCountMove;
 
     /// <summary>Seconds of the latest pass of the moves: every delay and duration.</summary>

@@ -83,7 +83,7 @@ public sealed class CameraDirectorTests
     {
         using var world = TestWorld.WithScene(Scene
             .Replace("_lerpSpeed: 1000", "_lerpSpeed: 2")
-            .Replace("Near: { components: [VirtualCamera,", "Near: { components: [VirtualCamera: { FieldOfView: 30 },"));
+            .Replace("[VirtualCamera, FollowStage]", "[VirtualCamera: { FieldOfView: 30 }, FollowStage]"));
         var director = world.Find<CameraSettings>("Director");
         var (near, far) = (world.Find<VirtualCamera>("Near"), world.Find<VirtualCamera>("Far"));
         Assert.InRange(near.FieldOfView, 30f, 31f);

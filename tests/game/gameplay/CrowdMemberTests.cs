@@ -25,6 +25,39 @@ public sealed class CrowdMemberTests
     }
 
     [WorldFact]
+    public void TheCrowdsReportsReachTheScenesWiresAndTheDeadStopWhereTheyFell()
+    {
+        string template = File.ReadAllText(Path.Combine(ContentFiles.FindDefaultFolder(), "templates/game/crowd.yaml"));
+        string wired = template.Replace(
+            "  - Crowd: { _cameraTarget: Target, _runnerCollectSound: . }",
+            """
+              - Recorder
+              - Crowd:
+                  _cameraTarget: Target
+                  _runnerCollectSound: .
+                  OnRunnerAdded: Recorder.Note(added)
+                  OnRunnerRemoved: Recorder.Note(removed)
+                  OnAllDead: Recorder.Note(dead)
+            """.TrimEnd());
+        Assert.NotEqual(template, wired);
+        using var street = new TestStreet(runners: 2, files: [("templates/game/crowd", wired)]);
+        var notes = TestStreet.Crowd.Entity.Require<Recorder>();
+        Assert.Equal("added added", notes.Take());
+
+        street.RunTo(20f);
+        Keys.Press(Key.Space);
+        street.World.Run(3);
+        foreach (var runner in TestStreet.Crowd.Runners.ToArray())
+        {
+            Assert.NotEqual(Vector3.Zero, runner.Rigidbody.Velocity);
+            runner.Die();
+            Assert.Equal((Vector3.Zero, Vector3.Zero), (runner.Rigidbody.Velocity, runner.Rigidbody.AngularVelocity));
+        }
+
+        Assert.Equal("removed removed dead", notes.Take());
+    }
+
+    [WorldFact]
     public void AWallCostsTheEdgeOfTheCrowdAndTheFallenVanishOutOfView()
     {
         using var street = new TestStreet(Block("Wall", "[11.2, 2, 60]", "[20, 4, 2]", "Default"), runners: 40);

@@ -84,12 +84,39 @@ public sealed class HazardPartTests
         Assert.Equal((notes, -1), (wall.Entity.Require<Recorder>().Take(), wall.UpdateIndex));
     }
 
+    [WorldTheory]
+    [InlineData("Bomb", 1)]
+    [InlineData("Charge", 0)]
+    public void OnlyABombKillsARunnerThatIsDeadAlready(string blast, int deathsAfter)
+    {
+        using var street = new TestStreet("""
+            Bomb: { position: [0, 0, -200], components: [BombObstacle: { _explosionForce: 1, _layerMask: all }] }
+            Charge: { position: [0, 0, -200], components: [Explode: { _explosionForce: 1, _layerMask: all }] }
+            """, runners: 1);
+        var runner = TestStreet.Crowd.Runners[0];
+        int deaths = 0;
+        runner.LosedBalance.AddListener(() => deaths++);
+        runner.Die();
+        int deathsBefore = deaths;
+
+        // A body that is still about when the blast comes, before it is cleared away.
+        runner.Capsule.Enabled = true;
+        var at = street.World.Find(blast).Transform;
+        at.Position = runner.Target.Position;
+        if (at.Entity.Get<BombObstacle>() is { } bomb)
+            bomb.Execute();
+        else
+            at.Entity.Require<Explode>().ExplodeMe();
+        Assert.Equal(deathsBefore + deathsAfter, deaths);
+    }
+
     [WorldFact]
     public void CityObjectsShareABagOfModelsAndOneWithoutABodyOnlyComplains()
     {
         using var world = Started("""
             Car$(i): { repeat: 3, template: hazards/parts/geo }
             Broken: { template: hazards/parts/geo, group: Bins, components: [GeoObject: { _geoObjectBody: null }] }
+            Painter: { components: [GeoObjectOut: { _target: Car2 }] }
             """);
         Assert.Contains("GeoObjectBody is not set in", Assert.Single(world.TakeErrors()));
         var cars = Enumerable.Range(0, 3).Select(i => world.Find<GeoObject>($"Car{i}")).ToArray();
@@ -110,6 +137,40 @@ public sealed class HazardPartTests
         last.ResetMaterialsToShared();
         last.Renderers[0].GetOverrides(block, 0);
         Assert.True(block.IsEmpty);
+
+        // The wiring node paints the whole object, only while it is enabled.
+        var (painter, painted) = (world.Find<Ostrevan.Wiring.GeoObjectOut>("Painter"), cars[2].Renderers[0]);
+        painter.ColorInput = Color.Red;
+        painter.VCIntensityInput = 0.5f;
+        painted.GetOverrides(block, -1);
+        Assert.Equal(
+            (Color.Red, 0.5f),
+            (block.GetColor(ShaderProperty.Color), block.GetFloat(ShaderProperty.VertexColorIntensity)));
+        painter.Enabled = false;
+        painter.ResetToShared();
+        painted.GetOverrides(block, -1);
+        Assert.False(block.IsEmpty);
+        painter.Enabled = true;
+        painter.ResetToShared();
+        painted.GetOverrides(block, -1);
+        Assert.True(block.IsEmpty);
+    }
+
+    [WorldFact]
+    public void RegeneratingACityObjectReusesItsArraysAndShadows()
+    {
+        using var world = Started("Car: { template: hazards/parts/geo, model: 2 }");
+        var car = world.Find<GeoObject>("Car");
+        var (renderers, panels) = (car.Renderers.ToArray(), car.ColliderPanels.ToArray());
+        var shadow = car.Entity.GetAllInChildren<MeshRenderer>().Single(each => each.Name == "shadow_1");
+
+        long bytes = TestWorld.Allocation(() => car.Generate(forceByIndex: true));
+        Assert.Equal(renderers, car.Renderers.ToArray());
+        Assert.Equal(panels, car.ColliderPanels);
+        Assert.Same(shadow, car.Entity.GetAllInChildren<MeshRenderer>().Single(each => each.Name == "shadow_1"));
+
+        // What is left is the copy of the levels that the LOD group hands out, and the model's reload.
+        Assert.InRange(bytes, 0, 400);
     }
 
     [WorldTheory]

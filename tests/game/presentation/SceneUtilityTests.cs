@@ -6,7 +6,7 @@ namespace Ostrevan.Tests;
 public sealed class SceneUtilityTests
 {
     [WorldFact]
-    public void ALoopingListGoesOnFromWhereItEndedAndPlayingItAgainStartsNoSecondLoop()
+    public void ALoopingListGoesOnFromWhereItEndedAndPlayingItAgainStartsASecondPass()
     {
         using var graph = new Graph("""
             - SimpleAnimationSequence:
@@ -16,11 +16,25 @@ public sealed class SceneUtilityTests
             """);
         var sequence = graph.Node<SimpleAnimationSequence>();
         sequence.PlayMoveAnimations();
-        graph.World.RunSeconds(0.25f);
+        graph.World.RunSeconds(2.25f);
+        Assert.Equal((new Vector3(0f, 2f, 0f), 2, 1f), Move());
+
+        // Both passes add to the one running target, each with its own replays.
         sequence.PlayMoveAnimations();
-        graph.World.RunSeconds(3.3f);
-        Assert.Equal(new Vector3(0f, 3f, 0f), sequence.Transform.Position);
+        graph.World.RunSeconds(2.1f);
+        Assert.Equal((new Vector3(0f, 6f, 0f), 6, 1f), Move());
         Assert.Equal(Vector3.One, sequence.Transform.LocalScale);
+
+        // Once it has looped, enabling it goes on from the target instead of reading the entity again.
+        sequence.Entity.Active = false;
+        sequence.Transform.Position = Vector3.Zero;
+        (sequence.loopMoveAnimations, sequence.playMoveWhenEnabled) = (false, true);
+        sequence.Entity.Active = true;
+        graph.World.RunSeconds(1.1f);
+        Assert.Equal((new Vector3(0f, 9f, 0f), 6, 1f), Move());
+
+        (Vector3, int, float) Move() =>
+            (sequence.Transform.Position, sequence.loopCountMove, sequence.delayBeforeLoopMove);
     }
 
     [WorldFact]

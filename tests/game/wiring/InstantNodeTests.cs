@@ -34,6 +34,17 @@ public sealed class InstantNodeTests
             + Notes("_outOfRange"),
             "SetAllWeights(0); Bang(); SetWeight([1.5, 9, 0]); Bang(); Bang()", "0 c c"),
         ("RandomInt", "_bangAtStart: false, _range: 3, _outputEvent: Log.Number", "Bang()", "3"),
+        ("RandomValue", "_minimum: 2, _maximum: 2, _outputEvent: Log.Number", "Bang(); Enabled = false; Bang()", "2"),
+        ("BangOpen", "_bangInputs: [gate, null] }, BangFilter as gate: { " + Notes("_bangEvent", "_closedEvent"),
+            "Open()', 'gate.Bang()', 'n.Enabled = false', 'gate.Close()', 'n.Open()', 'gate.Bang()", "0 1"),
+        ("BangClose",
+            "_bangInputs: [gate] }, BangFilter as gate: { _state: true, " + Notes("_bangEvent", "_closedEvent"),
+            "Close()', 'gate.Bang()", "1"),
+        ("CallbackOut", "_callbackInputs: [first, null, second] }, "
+            + "CallbackInput as first: { _onCallbackEvent: Log.Note(1) }, CallbackInput as second: { "
+            + "_onCallbackEvent: Log.Note(2)", "Bang()', 'second.Callback()', 'n.Enabled = false', 'n.Bang()", "1 2 2"),
+        ("ConnectorFloat", "_floatOut: Log.Number", "floatIn = 2.5", "2.5"),
+        ("ConnectorString", "_stringOut: Log.Note", "stringIn = hi", "hi"),
         ("IntCaseQuickEventOut", "_events: [{ IntValue: 0, Event: Log.Note(a) }, { IntValue: 0, Event: Log.Note(b) }]",
             "Input = -0.5; Input = 1", "a b"),
         ("EventsOutFloat", "_argument: 4, _events: [{ Name: A, Event: Log.Number }, { Event: Log.Note(nameless) }, "
@@ -42,6 +53,17 @@ public sealed class InstantNodeTests
     [WorldFact]
     public void ConvertersAndCountersWorkOutTheirValues() => Check(
         ("AxisRotation", "_rotationEvent: Log.Angles", "angle = 1", "0,90,0"),
+        ("EulerRotation", "_rotationEvent: Log.Angles", "eulerAngles = [0, 45, 0]", "0,45,0"),
+        ("ColorRamp", "_colorMode: ColorArray, _colorEvent: Log.Tint", "parameter = 0.25; parameter = 7",
+            "0.25,0.25,0.25,0.25 1,1,1,1"),
+        ("FloatVectorMix", "_outputEvent: Log.Vector", "vectorInput = [1, 2, 0]; floatInput = 3", "0,0,0 3,6,0"),
+        ("VectorSplit", "_x: Log.Number, _y: Log.Number, _z: Log.Number", "Input([1, 2, 3])", "1 2 3"),
+        ("AspectToFloatOut", "_extended: { AspectAddFOV: [{ Aspect: 0.01, AddFOV: 7 }] }, _out: Log.Number",
+            "Bang(); Enabled = false; Bang()", "7"),
+        ("PathLength", "_path: ., _outputEvent: Log.Number }, SmoothPath: { _waypoints: [[0, 0, 0], [0, 3, 4]]",
+            "Bang(); Path = null; Bang()", "5"),
+        ("RememberFloat", "_outQuickEvent: Log.Note(kept), _out: Log.Number",
+            "FloatRemember(4); Bang(); EnableRemember = false; FloatRemember(5); Bang()", "kept 4 4"),
         ("RotationMix", "_outputEvent: [Log.Angles]", "input = [0, 30, 0]; modulation = [0, 15, 0]", "0,30,0 0,45,0"),
         ("FromToVector", "_vectorEvent: Log.Vector", "parameter = 2", "0,2,0"),
         ("VectorCreate", "_vectorEvent: Log.Vector", "z = 3; x = 1", "0,0,3 1,0,3"),
@@ -68,6 +90,9 @@ public sealed class InstantNodeTests
             + "AddPosition(15)", "31 95 15"),
         ("EndlessDistanceAndCaloriesCounter", "_distanceOut: Log.Number, _caloriesOut: Log.Number",
             "Runners(10); DistanceIn(100); Reset(); DistanceIn(100)", "4 2 0 0"),
+        ("EndlessBonusCounter", "_stringEvent: Log.Note", "AddBonus(); AddBonus(); RemoveBonus()", "/1/ /2/ /1/"),
+        ("EndlessCoinsCounter", "_coinsCount: Log.Number",
+            "CoinsPlus(5); CoinsMinus(2); Wallet = 10; CoinsPlus(1); Enabled = false; CoinsPlus(1)", "5 3 11"),
         ("DebugNote", "_debugText: Log.Note", "AddTitle(a); Path = null", "a a | null"));
 
     [WorldFact]
@@ -79,9 +104,31 @@ public sealed class InstantNodeTests
         ("CreateNewIsland", "_separators: '+', _theme: Log.Note, _type: Log.Note, _pieceNumber: Log.Number",
             "Input(park+bend+3); Input(docks)", "park bend 3 docks"),
         ("StringToString10QuickFloats", "_string: Log.Note, _floats: [[Log.Number]]", "Input(a/1/2)", "a 1"),
+        ("StringTo10Floats", Fields(Enumerable.Range(1, 10).Select(i => $"_float{i}").ToArray()),
+            "Input(1/2/3/4/5/6/7/8/9/10/11)", "0 1 1 2 2 3 3 4 4 5 5 6 6 7 7 8 8 9"),
+        ("StringToNoiseControl",
+            Fields("_delayToStart", "_ampInput", "_ampInnerSpeed", "_freqInput", "_freqInnerSpeed", "_delayToStop"),
+            "Input(5/6/7/8/9/10)", "0 5 1 6 2 7 3 8 4 9 5 10"),
+        ("Glitch",
+            Fields("_delayToStop", "_glitchInput", "_glitchInnerSpeed", "_glitchInnerSpeedFinish", "_delayToDestroy"),
+            "Input(1/2//x/5)", "0 1 1 2 4 5"),
+        ("StringToString4Floats", "_string: Log.Note, " + Fields("_float1", "_float2", "_float3", "_float4"),
+            "Input(a/1/2); Input(/3/4/5/6/7)", "a 0 1 1 2  0 3 1 4 2 5"),
+        ("StringToString10Floats", "_string: Log.Note, " + Fields("_float1", "_float2"), "Input(b); Input(b//3)",
+            "b b 1 3"),
+        ("RippleEffectNode", "_target: Log.Note, " + Fields("_delayToStop", "_refraction", "_refaractionSpeed",
+            "_refaractionSpeedFinish", "_wave", "_waveSpeed", "_interval", "_intervalSpeed", "_delayToDestroy"),
+            "Input(t/1/2/3/4/5/6/7/8/9)", "t 0 1 1 2 2 3 3 4 4 5 5 6 6 7 7 8 8 9"),
+        ("UniversalObstacle", "_style: Log.Note, _geo: Log.Note, " + Fields("_type", "_crowdOffset", "_interval",
+            "_offsetLeft", "_offsetRight", "_count", "_speedUp", "_height"), "Input(solo); Input(s/g/1//-2)",
+            "solo s g 0 1 2 -2"),
         ("StringToFullString", "_initialString: 0/1/NaN, _output: Log.Note, _elementOutput: Log.Note, "
             + "_vectorOutput: Log.Vector", "Input(5); PenetrateAllElements(); Input(//7/8); GetElement(2.5)",
             "5/1/NaN 5,0,0 1,0,0 0,0,0 5/1/7/8 7"));
+
+    /// <summary>Wires each outlet to note its place in the list, then its value.</summary>
+    private static string Fields(params string[] outlets) =>
+        string.Join(", ", outlets.Select((outlet, i) => $"{outlet}: [Log.Note({i}), Log.Number]"));
 
     /// <summary>Wires each outlet to note its place in the list.</summary>
     private static string Notes(params string[] outlets) =>

@@ -70,4 +70,49 @@ public sealed class MotionTests
         Assert.Equal(4f, world.Find("Wheel").Transform.Position.Y, 0.1f);
         Assert.InRange(Vector3.Distance(world.Find("Fly").Transform.Position, new Vector3(5f, 0f, 0f)), 0.01f, 1f);
     }
+
+    [WorldFact]
+    public void EachSwitchInletSendsTheFollowerToItsOwnTransform()
+    {
+        string letters = "ABCDEFGHIJ";
+        string cameraTargets = string.Join(", ", letters.Select((letter, i) => $"_target{i + 1}: {letter}"));
+        using var graph = new Graph($$"""
+            - SmoothFollow
+            - SmoothFollowButtonOut:
+                _smoothFollow: .
+                _normal: A
+                _over: B
+                _overStatic: C
+                _pressed: D
+                _drag: E
+                _showFrom: F
+                _hideTo: G
+            - SmoothFollowCameraOut: { _smoothFollow: ., {{cameraTargets}} }
+            - SmoothFollowObstacleOut: { _smoothFollow: ., _zero: A, _pos_1: B, _pos_2: C, _pos_3: D }
+            """, string.Join('\n', letters.Select(letter => $"{letter}: {{}}")));
+        var follow = graph.Node<SmoothFollow>();
+        var (button, camera, obstacle) = (graph.Node<SmoothFollowButtonOut>(), graph.Node<SmoothFollowCameraOut>(),
+            graph.Node<SmoothFollowObstacleOut>());
+        (Action Inlet, string Target)[] cases =
+        [
+            (button.Normal, "A"), (button.Over, "B"), (button.OverStatic, "C"), (button.Pressed, "D"),
+            (button.Drag, "E"), (button.ShowFrom, "F"), (button.HideTo, "G"),
+            (camera.Target1, "A"), (camera.Target2, "B"), (camera.Target3, "C"), (camera.Target4, "D"),
+            (camera.Target5, "E"), (camera.Target6, "F"), (camera.Target7, "G"), (camera.Target8, "H"),
+            (camera.Target9, "I"), (camera.Target10, "J"),
+            (obstacle.Zero, "A"), (obstacle.Position1, "B"), (obstacle.Position2, "C"), (obstacle.Position3, "D"),
+        ];
+        foreach (var (inlet, target) in cases)
+        {
+            inlet();
+            Assert.Equal((inlet.Method.Name, target), (inlet.Method.Name, follow.target?.Entity.Name));
+        }
+
+        button.showFrom = graph.World.Find("J").Transform;
+        button.ShowFrom();
+        Assert.Equal("J", follow.target?.Entity.Name);
+        button.Enabled = false;
+        button.Normal();
+        Assert.Equal("J", follow.target?.Entity.Name);
+    }
 }

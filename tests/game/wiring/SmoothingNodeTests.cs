@@ -70,4 +70,36 @@ public sealed class SmoothingNodeTests
         Assert.Equal(3f, values.Size, 0.01f);
         Assert.Equal(0, TestWorld.Allocation(() => graph.World.Run(10)));
     }
+
+    [WorldFact]
+    public void AStoppableFilterEasesOnlyWhilePlayingAndNoiseIsScaledAfterItsBias()
+    {
+        using var graph = new Graph("""
+            - StoppableFloatFilter:
+                _startAtStart: false
+                _interpolator: { Mode: Exponential, Speed: 10 }
+                _amplitude: 2
+                _outputEvent: [Log.Size]
+            - Noise: { _amplitude: 0, _bias: 5, _outputEvent: [Log.Number] }
+            """);
+        var (values, filter) = (graph.World.Find<Values>("Log"), graph.Node<StoppableFloatFilter>());
+        filter.input = 1f;
+        Assert.All(graph.After(3).Split(' '), noise => Assert.Equal("0", noise));
+        Assert.Equal(10f, values.Size);
+
+        (Action Act, float Size)[] steps =
+        [
+            (filter.Play, 2f),
+            (() => (filter.input, filter.interSpeed) = (0f, 0.001f), 2f),
+            (filter.Stop, 2f),
+            (() => (filter.interSpeed, filter.input) = (10f, 0f), 2f),
+            (filter.Play, 0f),
+        ];
+        foreach (var (act, size) in steps)
+        {
+            act();
+            graph.World.RunSeconds(2f);
+            Assert.Equal(size, values.Size, 0.02f);
+        }
+    }
 }

@@ -20,12 +20,26 @@ public sealed class StateFilterTests
               - ControlSchemeFilter: { _gamepadOther: .Note(pad) }
               - PlatformFilter: { _iOS: .Note(routed) }
               - CurrentLanguage: { _zh_TW: .Note(traditional) }
+              - GraphicsSettingsFilter: { _outputEvent: .Note }
+              - PlayingLevelFloatOut: { _outputEvent: .Number }
+              - TutorialLevelFilter: { _true: .Note(tutorial), _false: .Note(plain) }
+              - HardcoreFilter: { _yesEvent: .Note(hardcore), _noEvent: .Note(normal) }
+              - SystemInfoFilter:
+                  _deviceModel: .Note
+                  _processorCount: .Number
+                  _lowest: .Note(lowest)
+                  _low: .Note(low)
+                  _mid: .Note(mid)
+                  _high: .Note(high)
+                  _mega: .Note(mega)
+                  _ultra: .Note(ultra)
             children:
               Asleep:
                 active: false
                 components:
                   - LevelStateFilter: { _levelNumber: 3, _opened: Recorder.Note(level-open) }
                   - MissionStateFilter: { _closed: Recorder.Note(closed), _opened: Recorder.Note(open) }
+                  - GraphicsSettingsFilter: { _outputEvent: Recorder.Note }
         """;
 
     [WorldFact]
@@ -50,7 +64,39 @@ public sealed class StateFilterTests
         nodes.Require<ProgressFilter>().Bang();
         Array.ForEach(nodes.GetAll<SlotStateFilter>(), filter => filter.Bang());
         Assert.Equal("early loaded empty", notes.Take());
+
+        // The graphics settings are those of the node's creation.
+        var graphics = AppSettings.Instance.Graphics;
+        AppSettings.Instance.Graphics = DataAsset.Create<GraphicsSettings>();
+        nodes.Require<GraphicsSettingsFilter>().Bang();
+        AppSettings.Instance.Graphics = graphics;
+        world.Find<GraphicsSettingsFilter>("Nodes/Asleep").Bang();
+        Assert.Equal("desktop desktop", notes.Take());
         Assert.Equal(["first playing ten", "second playing", "map"], new[] { 10, 11, -1 }.Select(AskAt));
+
+        // The playing level as a number, whether it teaches, and whether it is a hardcore replay.
+        Levels.GetLevelSettings(0).IsTutorial = true;
+        (int Level, Action Ask, string Notes)[] cases =
+        [
+            (0, () => nodes.Require<TutorialLevelFilter>().Bang(), "tutorial"),
+            (2, () => nodes.Require<TutorialLevelFilter>().Bang(), "plain"),
+            (-1, () => nodes.Require<TutorialLevelFilter>().Bang(), "plain"),
+            (7, () => nodes.Require<PlayingLevelFloatOut>().Bang(), "7"),
+            (-2, () => nodes.Require<PlayingLevelFloatOut>().Bang(), "-2"),
+            (1, () => nodes.Require<HardcoreFilter>().Bang(), "normal"),
+            (1, () => nodes.Require<HardcoreFilter>().BangHardcore(), "hardcore"),
+            (1, () => nodes.Require<HardcoreFilter>().BangNormal(), "normal"),
+        ];
+        foreach (var (level, ask, expected) in cases)
+        {
+            Levels.PlayingLevel = level;
+            ask();
+            Assert.Equal((level, expected), (level, notes.Take()));
+        }
+
+        // A machine whose model is in no list counts as high, after what it tells of itself.
+        nodes.Require<SystemInfoFilter>().Bang();
+        Assert.Equal($"{DeviceInfo.Model} {DeviceInfo.ProcessorCount} high", notes.Take());
 
         // Changes are answered unasked, even by a disabled node.
         nodes.Require<ControlSchemeFilter>().Enabled = false;
@@ -66,5 +112,11 @@ public sealed class StateFilterTests
         mission.Init(9);
         mission.Bang();
         Assert.Equal("level-open open closed", notes.Take());
+
+        // Told its level again, it keeps the mission that it loaded instead of reading the saved one anew.
+        AppSettings.Instance.LevelController.GetLevelState(9)!.GetMissionState(0).Status = MissionStatus.Opened;
+        mission.Init(9);
+        mission.Bang();
+        Assert.Equal("open", notes.Take());
     }
 }

@@ -44,6 +44,21 @@ public sealed class TimingNodeTests
     }
 
     [WorldFact]
+    public void EachOfFifteenSlotsFiresAfterItsOwnIntervalOrNotAtAll()
+    {
+        (int Slot, int Frames)[] slots = [(2, 0), (7, 1), (9, 0), (12, 3), (15, 3), (4, -1)];
+        string fields = string.Join("\n", slots.Select(slot => $"    _interval{slot.Slot}: {slot.Frames}"))
+            + "\n" + string.Join("\n", Enumerable.Range(1, 15).Select(i => $"    _delayed{i}: [Log.Note({i})]"));
+        using var graph = new Graph("- Delay15:\n    _timeUnit: Frame\n" + fields);
+        graph.Node<Delay15>().Play();
+
+        // When 7 has gone, 15 takes its place in the queue, and so comes before 12.
+        Assert.Equal(
+            ["2 9", "7", "", "15 12", ""],
+            [graph.Take(), graph.After(1), graph.After(1), graph.After(1), graph.After(9)]);
+    }
+
+    [WorldFact]
     public void AValueDelayWiredToItselfFiresOnceAFrame()
     {
         using var graph = new Graph("""

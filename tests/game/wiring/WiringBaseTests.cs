@@ -17,6 +17,7 @@ public sealed class WiringBaseTests
               Created: { components: [AwakeQuickEvent: { _event: [Log.Note(created)] }] }
               Enabled: { components: [OnEnableQuickEvent: { _event: [Log.Note(enabled)] }] }
               Off: { components: [OnEnableQuickEvent: { _event: [Log.Note(off)] }] }
+              Awake: { components: [Awaker: { _onAwakeEvent: [Log.Note(awake)] }] }
             """));
         var gate = new Scheduler();
         Starter.StartScheduler = OnEnableQuickEvent.OnEnableScheduler = gate;
@@ -32,6 +33,10 @@ public sealed class WiringBaseTests
         Assert.Equal("start", log.Take());
         world.Run();
         Assert.Equal("enabled", log.Take());
+
+        // The awaker waits for the application itself, whatever the starters were given.
+        App.InstanceReadyScheduler.ExecuteAndSetImmediate();
+        Assert.Equal("awake", log.Take());
     }
 
     [WorldFact]

@@ -27,7 +27,7 @@ public sealed class MapCrowd : Behaviour, IFrameStep
     public void SetRunnerDestination(Runner runner)
     {
         if (runner.Entity.ActiveInHierarchy)
-            runner.Agent!.Destination = _destination;
+            runner.NavMeshAgent!.Destination = _destination;
     }
 
     /// <summary>The runner's body must have a navigation agent.</summary>
@@ -35,8 +35,8 @@ public sealed class MapCrowd : Behaviour, IFrameStep
     {
         _runners.Add(runner);
         runner.LosedBalance.AddListener(() => Replace(runner));
-        runner.Agent!.Enabled = true;
-        runner.Agent.Warp(runner.Target.Position);
+        runner.NavMeshAgent!.Enabled = true;
+        runner.NavMeshAgent.Warp(runner.Target.Position);
         runner.Rigidbody.IsKinematic = true;
         SetRunnerDestination(runner);
     }
@@ -46,7 +46,7 @@ public sealed class MapCrowd : Behaviour, IFrameStep
     public void ChapterEnter(int chapterNumber)
     {
         foreach (var runner in RunnersOf(chapterNumber))
-            runner.Agent!.IsStopped = false;
+            runner.NavMeshAgent!.IsStopped = false;
 
         bool isFirst = chapterNumber == 1;
         _chapter1MenuMusic.Active = isFirst;
@@ -58,7 +58,7 @@ public sealed class MapCrowd : Behaviour, IFrameStep
     {
         foreach (var runner in RunnersOf(chapterNumber))
         {
-            runner.Agent!.IsStopped = true;
+            runner.NavMeshAgent!.IsStopped = true;
             runner.State = RunnerState.Waiting;
         }
     }
@@ -67,7 +67,7 @@ public sealed class MapCrowd : Behaviour, IFrameStep
     {
         foreach (var runner in _runners)
         {
-            if (runner.Agent is not { IsStopped: false } agent)
+            if (runner.NavMeshAgent is not { IsStopped: false } agent)
                 continue;
 
             float speed = agent.Velocity.Length();
@@ -102,7 +102,7 @@ public sealed class MapCrowd : Behaviour, IFrameStep
         if (!_runners.Remove(runner))
             return;
 
-        runner.Agent!.Enabled = false;
+        runner.NavMeshAgent!.Enabled = false;
         var points = _runnerPoints.FindAll(point => point.Type == runner.RunnerPointType);
         if (!_playLevelPressed && points.Count > 0)
             points.RandomElement().Spawn();

@@ -21,6 +21,8 @@ public sealed class StaticMethodCaller : DataAsset
         if (separator <= 0)
             return;
 
+        // The lookup and the cutting of the name are guarded too, so that an overloaded name or a "(" before the "::"
+        // cannot throw out of a console.
         try
         {
             int startIdx = command!.IndexOf('(');

@@ -19,7 +19,7 @@ public sealed class ObjectTree : IEnumerable<BaseNode>, IDisposable
         if (type.IsSZArray || (type.IsConstructedGenericType && type.GetGenericTypeDefinition() == typeof(List<>)))
             return NodeType.Array;
 
-        // An array of several dimensions has no paths for its elements.
+        // An array of several dimensions is a leaf: read as a list, its elements would throw, and they have no paths.
         return type.IsPrimitive || type.IsEnum || type.IsArray || type == typeof(string) || IsRootType(type)
             ? NodeType.Leaf
             : NodeType.Object;

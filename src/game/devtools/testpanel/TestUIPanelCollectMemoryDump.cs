@@ -23,6 +23,7 @@ public sealed class TestUIPanelCollectMemoryDump : Behaviour, IManagedUpdate
 
     private int _skipUpdateCount;
     private bool _isSnapshotInProgress;
+    private bool _isScreenshotInProgress;
     private string _snapshotPathFormat = "";
 
     public int UpdateIndex { get; set; } = -1;
@@ -36,7 +37,7 @@ public sealed class TestUIPanelCollectMemoryDump : Behaviour, IManagedUpdate
 
     public void CollectMemoryDump()
     {
-        if (_isSnapshotInProgress)
+        if (_isSnapshotInProgress || _isScreenshotInProgress)
             return;
 
         (_isSnapshotInProgress, _skipUpdateCount) = (true, SkipUpdateCount);
@@ -56,7 +57,8 @@ public sealed class TestUIPanelCollectMemoryDump : Behaviour, IManagedUpdate
         MemorySnapshot.CreatingMetaData += MemoryProfilerOnCreateMetaData;
         string path = PathOf(string.Format(CultureInfo.InvariantCulture, SnapshotFileFormat, DateTime.Now));
         Dbg.AbsLog($"=== START MEMORY DUMP COLLECTING \"{path}\" ===");
-        MemorySnapshot.Take(path, Flags, OnFinish, _debugScreenshot.IsOn ? OnDebugScreenCapture : null);
+        _isScreenshotInProgress = _debugScreenshot.IsOn;
+        MemorySnapshot.Take(path, Flags, OnFinish, _isScreenshotInProgress ? OnDebugScreenCapture : null);
     }
 
     protected override void WhenEnabled() => _pathLabel.Text = _snapshotPathFormat = PathOf(SnapshotFileFormat);
@@ -76,8 +78,9 @@ public sealed class TestUIPanelCollectMemoryDump : Behaviour, IManagedUpdate
         Dbg.AbsLog($"Memory snapshot meta data:\nplatform=\"{metaData.Platform}\"\ncontent=\"{metaData.Content}\"");
     }
 
-    private static void OnDebugScreenCapture(string path, Texture? capture)
+    private void OnDebugScreenCapture(string path, Texture? capture)
     {
+        _isScreenshotInProgress = false;
         if (capture is null)
         {
             Dbg.AbsError($"Screenshot for memory snapshot capture failed \"{path}\"");

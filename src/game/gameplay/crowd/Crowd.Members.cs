@@ -16,13 +16,16 @@ public sealed partial class Crowd
     private int _slidingRunnersCount;
 
     /// <summary>The last runner was lost. Comes once until a restart.</summary>
-    public event Action? OnAllDead;
+    public HostEvent OnAllDead = new();
 
     /// <summary>Comes for every runner that finishes; the first stands for the whole crowd.</summary>
-    public event Action? OnAllFinished;
+    public HostEvent OnAllFinished = new();
 
-    /// <summary>Both pass the new number of runners.</summary>
-    public event Action<int>? OnRunnerAdded, OnRunnerRemoved;
+    /// <summary>Passes the new number of runners.</summary>
+    public HostEvent<int> OnRunnerAdded = new();
+
+    /// <summary>Passes the new number of runners.</summary>
+    public HostEvent<int> OnRunnerRemoved = new();
 
     /// <summary>Those that run with the crowd, in the order they joined.</summary>
     public List<Runner> Runners { get; } = [];
@@ -137,7 +140,7 @@ public sealed partial class Crowd
     private void OnRunnerFinished()
     {
         _allFinished = true;
-        OnAllFinished?.Invoke();
+        OnAllFinished.Invoke();
     }
 
     private void RunnerGroundChanged(int groundId, bool isPlatform)
@@ -147,9 +150,9 @@ public sealed partial class Crowd
             (_previousGroundId, _groundId, _isPlatform) = (_groundId, groundId, isPlatform);
     }
 
-    private void ReportCount(Action<int>? report)
+    private void ReportCount(HostEvent<int> report)
     {
-        report?.Invoke(Runners.Count);
+        report.Invoke(Runners.Count);
         Director.UpdateRunnersCountRatio(Runners.Count);
         SonicTools.SetGlobalParam(_soundEvents.RunnersCount, Runners.Count);
     }
@@ -157,7 +160,7 @@ public sealed partial class Crowd
     private void ReportAllDead()
     {
         _allDead = true;
-        OnAllDead?.Invoke();
+        OnAllDead.Invoke();
         _lastCrowdPosition = default;
         IsWrongWay = false;
         _fallScreamSound.Stop();

@@ -17,67 +17,107 @@ public sealed partial class GeoObject
             (to.Mesh, to.LocalBounds) = (from.Mesh, from.LocalBounds);
     }
 
-    private static (Renderer[] Lods, Renderer[] Colliders, Renderer[] Shadows) ExtractModelTemplateMeshesToArrays(
-        Entity model)
+    // Shared by every prop, since one generation runs to its end before the next begins.
+    private static readonly List<Renderer> TemplateRenderers = [];
+    private static readonly List<Renderer> LodSources = [], ColliderSources = [], ShadowSources = [];
+    private static readonly List<GeoObjectCollider> ColliderScratch = [];
+
+    /// <summary>Sorts the model's renderers by their names' first letters: c for colliders, s for shadows.</summary>
+    private static void ExtractModelTemplateMeshesToArrays(Entity model)
     {
-        var kinds = model.GetAllInChildren<Renderer>()
-            .ToLookup(renderer => renderer.Name is [('c' or 's') and var initial, ..] ? initial : default);
-        return ([.. kinds[default]], [.. kinds['c']], [.. kinds['s']]);
+        ClearScratch();
+        model.GetAllInChildren(TemplateRenderers);
+        foreach (var renderer in TemplateRenderers)
+        {
+            var kind = renderer.Name is ['c', ..] ? ColliderSources
+                : renderer.Name is ['s', ..] ? ShadowSources
+                : LodSources;
+            kind.Add(renderer);
+        }
+    }
+
+    private static void ClearScratch()
+    {
+        TemplateRenderers.Clear();
+        LodSources.Clear();
+        ColliderSources.Clear();
+        ShadowSources.Clear();
+        ColliderScratch.Clear();
     }
 
     /// <summary>Destroys the entities of the renderers that no longer fit.</summary>
-    private static void Resize(ref Renderer?[] renderers, int length)
+    /// <returns>Whether the length changed.</returns>
+    private static bool Resize(ref Renderer?[] renderers, int length)
     {
-        foreach (var surplus in renderers.Skip(length))
-            Lifetime.DestroyNow(surplus?.Entity);
+        if (renderers.Length == length)
+            return false;
+
+        for (int i = length; i < renderers.Length; i++)
+            Lifetime.DestroyNow(renderers[i]?.Entity);
         Array.Resize(ref renderers, length);
+        return true;
     }
 
     private void Wear(Entity model, LodGroup lodGroup)
     {
-        var (lods, colliders, shadows) = ExtractModelTemplateMeshesToArrays(model);
+        ExtractModelTemplateMeshesToArrays(model);
         var levels = lodGroup.GetLevels();
-        ReplaceLODRenderers(levels, lods);
-        ReplaceColliderMeshes(lodGroup, colliders);
-        GenerateOrReplaceShadowRenderers(lodGroup, levels, shadows);
+        ReplaceLODRenderers(levels, LodSources);
+        ReplaceColliderMeshes(lodGroup, ColliderSources);
+        GenerateOrReplaceShadowRenderers(lodGroup, levels, ShadowSources);
         if (model.Get<LodGroup>() is { } modelGroup)
             (lodGroup.LocalReferencePoint, lodGroup.Size) = (modelGroup.LocalReferencePoint, modelGroup.Size);
+        ClearScratch();
     }
 
-    private void ReplaceLODRenderers(LodLevel[] levels, Renderer[] sources)
+    private void ReplaceLODRenderers(LodLevel[] levels, List<Renderer> sources)
     {
         int doubled = levels.Length >= LevelsWithDoubledFirst ? 1 : 0;
-        _renderers = [.. levels.Take(sources.Length + doubled).Select(level => level.Renderers[0]!)];
-        for (int i = 0; i < _renderers.Length; i++)
+        int count = Math.Min(levels.Length - doubled, sources.Count) + doubled;
+        if (_renderers.Length != count)
+            _renderers = new Renderer[count];
+        for (int i = 0; i < count; i++)
+        {
+            _renderers[i] = levels[i].Renderers[0]!;
             CopyMesh(sources[Math.Max(0, i - doubled)], _renderers[i]);
+        }
     }
 
-    private void ReplaceColliderMeshes(LodGroup lodGroup, Renderer[] sources)
+    private void ReplaceColliderMeshes(LodGroup lodGroup, List<Renderer> sources)
     {
-        var colliders = lodGroup.Entity.GetAllInChildren<GeoObjectCollider>(includeInactive: true);
-        _colliderPanels = Array.ConvertAll(colliders, each => new GeoObjectColliderPanel { GeoObjectCollider = each });
-        for (int i = 0; i < colliders.Length; i++)
-            colliders[i].TakeShape(MeshOf(sources.ElementAtOrDefault(i)));
+        lodGroup.Entity.GetAllInChildren(ColliderScratch, includeInactive: true);
+        if (_colliderPanels.Length != ColliderScratch.Count)
+            Array.Resize(ref _colliderPanels, ColliderScratch.Count);
+        for (int i = 0; i < ColliderScratch.Count; i++)
+        {
+            (_colliderPanels[i] ??= new GeoObjectColliderPanel()).GeoObjectCollider = ColliderScratch[i];
+            ColliderScratch[i].TakeShape(i < sources.Count ? MeshOf(sources[i]) : null);
+        }
     }
 
-    private void GenerateOrReplaceShadowRenderers(LodGroup lodGroup, LodLevel[] levels, Renderer[] sources)
+    private void GenerateOrReplaceShadowRenderers(LodGroup lodGroup, LodLevel[] levels, List<Renderer> sources)
     {
-        Resize(ref _shadows, Math.Max(1, sources.Length));
-        for (int i = 0; i < sources.Length; i++)
+        Resize(ref _shadows, Math.Max(1, sources.Count));
+        for (int i = 0; i < sources.Count; i++)
             GenerateOrReplaceShadowRenderer(sources[i], i);
-        if (sources.Length == 0 && !TryMakeOwnShadow(levels))
+        if (sources.Count == 0 && !TryMakeOwnShadow(levels))
             return;
 
         // From the farthest level a shadow would be too small to see.
+        bool changed = false;
         for (int i = 0; i < levels.Length; i++)
         {
             bool isLast = i == levels.Length - 1;
-            Resize(ref levels[i].Renderers, isLast ? 1 : _shadows.Length + 1);
-            if (!isLast)
-                _shadows.CopyTo(levels[i].Renderers, 1);
+            changed |= Resize(ref levels[i].Renderers, isLast ? 1 : _shadows.Length + 1);
+            for (int j = 0; !isLast && j < _shadows.Length; j++)
+            {
+                changed |= levels[i].Renderers[j + 1] != _shadows[j];
+                levels[i].Renderers[j + 1] = _shadows[j];
+            }
         }
 
-        lodGroup.SetLevels(levels);
+        if (changed)
+            lodGroup.SetLevels(levels);
     }
 
     private bool TryMakeOwnShadow(LodLevel[] levels)
@@ -90,7 +130,8 @@ public sealed partial class GeoObject
 
         Component? source = _shadowSource switch
         {
-            GeoObjectShadowSource.FirstCollider => _colliderPanels.FirstOrDefault()?.GeoObjectCollider,
+            GeoObjectShadowSource.FirstCollider =>
+                _colliderPanels.Length > 0 ? _colliderPanels[0].GeoObjectCollider : null,
             GeoObjectShadowSource.FirstLODRenderer => levels[0].Renderers[0],
             _ => levels[^1].Renderers[0],
         };

@@ -11,5 +11,5 @@ public sealed class BombObstacle : TriggerObstacleBase
 
     protected override void DoExecute() =>
         new Blast(_explosionForce, _explosionRadius, _deathRadius, _upwardsModifier, _layerMask)
-            .GoOff(MyTransform.Position);
+            .GoOffOnEveryone(MyTransform.Position);
 }

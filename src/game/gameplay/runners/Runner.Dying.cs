@@ -30,6 +30,8 @@ public sealed partial class Runner
     public void OnPuppetLoseBalance()
     {
         Capsule.Enabled = false;
+
+        // Which also stops it: the ragdoll alone carries the speed that it had on.
         Rigidbody.IsKinematic = true;
         State = RunnerState.Dead;
         LosedBalance.Invoke();

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Ostrevan;
 
 // Standing, falling and sliding.
@@ -16,6 +18,9 @@ public sealed partial class Runner
 
     private CollisionEnter _groundCollisionEnter = null!;
     private Routine? _fallingRoutine;
+
+    /// <summary>How long it may be off the ground before it falls. Made once: runners leave the ground often.</summary>
+    private Wait _fallingWait = null!;
     private bool _isSliding;
     private bool _isSlipping;
 
@@ -94,7 +99,13 @@ public sealed partial class Runner
     {
         SetGrounded(false);
         if (!isDestroy && _runnerType != RunnerType.Map)
-            _fallingRoutine = this.WaitAndDo(_settings.IsFallingDelay, () => SetFalling(true));
+            _fallingRoutine = StartRoutine(FallAfterDelay());
+    }
+
+    private IEnumerator FallAfterDelay()
+    {
+        yield return _fallingWait;
+        SetFalling(true);
     }
 
     private void ChangeFootsteps(string groundTag) =>

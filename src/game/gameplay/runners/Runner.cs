@@ -54,7 +54,7 @@ public sealed partial class Runner : Behaviour, IStartInMainScene, IPhysicsStep
     public CapsuleCollider Capsule { get; private set; } = null!;
 
     /// <summary>What moves it on the map; none in a level.</summary>
-    public NavigationAgent? Agent { get; private set; }
+    public NavigationAgent? NavMeshAgent { get; private set; }
 
     public RunnerState State
     {
@@ -77,7 +77,7 @@ public sealed partial class Runner : Behaviour, IStartInMainScene, IPhysicsStep
     public bool IsPuppet => !_puppetBehaviour.Exists();
 
     public bool IsReadyForAction => IsPuppet && CurrentAction == RunnerAction.None
-        && (IsGrounded || (_runnerType == RunnerType.Map && Agent is { IsOnGround: true }));
+        && (IsGrounded || (_runnerType == RunnerType.Map && NavMeshAgent is { IsOnGround: true }));
 
     public float GetAnimatorSpeed() => _animation.Speed;
 
@@ -98,7 +98,8 @@ public sealed partial class Runner : Behaviour, IStartInMainScene, IPhysicsStep
         _animation = new RunnerAnimation(Target.Entity.GetInChildren<Animator>()!, _settings);
         Rigidbody = Target.Entity.Require<Rigidbody>();
         Capsule = Target.Entity.Require<CapsuleCollider>();
-        Agent = Target.Entity.Get<NavigationAgent>();
+        NavMeshAgent = Target.Entity.Get<NavigationAgent>();
+        _fallingWait = Wait.Seconds(_settings.IsFallingDelay);
         AddGroundSensor();
     }
 

@@ -6,18 +6,27 @@ internal sealed class RunnerAnimation
     private readonly Animator _animator;
     private readonly RunnerSettings _settings;
 
-    // Set in every step, so not looked up by its name.
-    private readonly int _speedHash;
+    // The parameters by their names' hashes, made once: every runner sets some of them in every step.
+    private readonly int _speedHash, _speedMultiplierHash, _isGroundedHash, _isFallingHash, _slideHash;
+    private readonly int _jumpHash, _tubeJumpHash, _rollHash;
 
     // The values last given to the animator.
     private float _animatorSpeed, _animatorMultiplier;
 
     public RunnerAnimation(Animator animator, RunnerSettings settings)
     {
-        (_animator, _settings, _speedHash) = (animator, settings, Animator.Hash(settings.SpeedParam));
+        (_animator, _settings) = (animator, settings);
+        _speedHash = Animator.Hash(settings.SpeedParam);
+        _speedMultiplierHash = Animator.Hash(settings.SpeedMultiplierParam);
+        _isGroundedHash = Animator.Hash(settings.IsGroundedParam);
+        _isFallingHash = Animator.Hash(settings.IsFallingParam);
+        _slideHash = Animator.Hash(settings.SlideParam);
+        _jumpHash = Animator.Hash(settings.JumpTrigger);
+        _tubeJumpHash = Animator.Hash(settings.TubeJumpTrigger);
+        _rollHash = Animator.Hash(settings.RollTrigger);
 
         // No two run in step.
-        animator.SetFloat(settings.CycleOffsetParam, RandomSource.Game.Range(0f, 1f));
+        animator.SetFloat(Animator.Hash(settings.CycleOffsetParam), RandomSource.Game.Range(0f, 1f));
     }
 
     public float Speed
@@ -35,18 +44,18 @@ internal sealed class RunnerAnimation
     {
         float tallness = Scalar.InverseLerp(_settings.Height.X, _settings.Height.Y, height);
         _animatorMultiplier = Scalar.Lerp(_settings.Multiplier.Y, _settings.Multiplier.X, tallness);
-        _animator.SetFloat(_settings.SpeedMultiplierParam, _animatorMultiplier);
+        _animator.SetFloat(_speedMultiplierHash, _animatorMultiplier);
     }
 
-    public void SetGrounded(bool isGrounded) => _animator.SetBool(_settings.IsGroundedParam, isGrounded);
+    public void SetGrounded(bool isGrounded) => _animator.SetBool(_isGroundedHash, isGrounded);
 
-    public void SetFalling(bool isFalling) => _animator.SetBool(_settings.IsFallingParam, isFalling);
+    public void SetFalling(bool isFalling) => _animator.SetBool(_isFallingHash, isFalling);
 
-    public void SetSliding(bool isSliding) => _animator.SetBool(_settings.SlideParam, isSliding);
+    public void SetSliding(bool isSliding) => _animator.SetBool(_slideHash, isSliding);
 
-    public void Jump() => _animator.SetTrigger(_settings.JumpTrigger);
+    public void Jump() => _animator.SetTrigger(_jumpHash);
 
-    public void TubeJump() => _animator.SetTrigger(_settings.TubeJumpTrigger);
+    public void TubeJump() => _animator.SetTrigger(_tubeJumpHash);
 
-    public void Roll() => _animator.SetTrigger(_settings.RollTrigger);
+    public void Roll() => _animator.SetTrigger(_rollHash);
 }

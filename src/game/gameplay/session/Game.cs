@@ -90,19 +90,19 @@ public sealed partial class Game : AppInstanceReadyBehaviour
             return;
 
         _subscribed = true;
-        Crowd.OnAllFinished += OnAllFinished;
-        Crowd.OnAllDead += OnAllDead;
-        Crowd.OnRunnerAdded += OnRunnerAdded;
-        Crowd.OnRunnerRemoved += OnRunnerRemoved;
+        Crowd.OnAllFinished.AddListener(OnAllFinished);
+        Crowd.OnAllDead.AddListener(OnAllDead);
+        Crowd.OnRunnerAdded.AddListener(OnRunnerAdded);
+        Crowd.OnRunnerRemoved.AddListener(OnRunnerRemoved);
     }
 
     private void Unsubscribe()
     {
         _subscribed = false;
-        Crowd.OnAllFinished -= OnAllFinished;
-        Crowd.OnAllDead -= OnAllDead;
-        Crowd.OnRunnerAdded -= OnRunnerAdded;
-        Crowd.OnRunnerRemoved -= OnRunnerRemoved;
+        Crowd.OnAllFinished.RemoveListener(OnAllFinished);
+        Crowd.OnAllDead.RemoveListener(OnAllDead);
+        Crowd.OnRunnerAdded.RemoveListener(OnRunnerAdded);
+        Crowd.OnRunnerRemoved.RemoveListener(OnRunnerRemoved);
     }
 
     private void OnRunnerAdded(int count) => RunnersCount = count;

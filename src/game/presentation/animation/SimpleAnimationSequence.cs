@@ -2,25 +2,56 @@ using System.Collections;
 
 namespace SimpleAnimation;
 
-/// <summary>Plays three independent lists of steps: moves, scales and rotations.</summary>
+/// <summary>
+/// Plays three independent lists of steps: moves, scales and rotations. Playing a list again while it plays starts
+/// a second pass beside the first, with its own replays.
+/// </summary>
 public sealed class SimpleAnimationSequence : Behaviour
 {
     public List<SimpleAnimationMove> moveAnimations = [];
-    public List<SimpleAnimationScale> scaleAnimations = [];
-    public List<SimpleAnimationRotate> rotateAnimations = [];
 
     /// <summary>Whether the list plays again when it ends; relative steps then go on from where they got to.</summary>
-    public bool loopMoveAnimations, loopScaleAnimations, loopRotateAnimations;
+    public bool loopMoveAnimations;
 
-    public bool playMoveWhenEnabled, playScaleWhenEnabled, playRotateWhenEnabled;
+    public bool playMoveWhenEnabled;
 
-    private readonly Track _moves = new(), _scales = new(), _rotations = new();
+    /// <summary>Where the last move ends, whichever entity it moves.</summary>
+    public Vector3 previousMoveValue;
 
-    public void PlayMoveAnimations() => _moves.Play(this, moveAnimations, () => loopMoveAnimations);
+    /// <summary>Replays of the moves so far. Until the first, a play reads where the first step's entity is.</summary>
+    public int loopCountMove;
 
-    public void PlayScaleAnimations() => _scales.Play(this, scaleAnimations, () => loopScaleAnimations);
+    /// <summary>Seconds of the latest pass of the moves: every delay and duration.</summary>
+    public float delayBeforeLoopMove;
 
-    public void PlayRotateAnimations() => _rotations.Play(this, rotateAnimations, () => loopRotateAnimations);
+    public List<SimpleAnimationScale> scaleAnimations = [];
+    public bool loopScaleAnimations;
+    public bool playScaleWhenEnabled;
+    public Vector3 previousScaleValue;
+    public int loopCountScale;
+    public float delayBeforeLoopScale;
+
+    public List<SimpleAnimationRotate> rotateAnimations = [];
+    public bool loopRotateAnimations;
+    public bool playRotateWhenEnabled;
+
+    /// <summary>Euler angles in degrees.</summary>
+    public Vector3 previousRotateValue;
+
+    public int loopCountRotate;
+    public float delayBeforeLoopRotate;
+
+    public void PlayMoveAnimations() =>
+        Play(moveAnimations, loopMoveAnimations, ref previousMoveValue, loopCountMove, out delayBeforeLoopMove,
+            PlayMoveAgain);
+
+    public void PlayScaleAnimations() =>
+        Play(scaleAnimations, loopScaleAnimations, ref previousScaleValue, loopCountScale, out delayBeforeLoopScale,
+            PlayScaleAgain);
+
+    public void PlayRotateAnimations() =>
+        Play(rotateAnimations, loopRotateAnimations, ref previousRotateValue, loopCountRotate,
+            out delayBeforeLoopRotate, PlayRotateAgain);
 
     public void PlayAllAnimationsNow()
     {
@@ -39,51 +70,56 @@ public sealed class SimpleAnimationSequence : Behaviour
             PlayRotateAnimations();
     }
 
-    /// <summary>The playing of one list.</summary>
-    private sealed class Track
+    private void PlayMoveAgain()
     {
-        // Where the last step ends, whichever entity it moves. It is read afresh until the list has looped once.
-        private Vector3 _previousValue;
-        private bool _hasLooped;
-        private TweenSequence? _sequence;
-        private Routine? _replay;
+        loopCountMove++;
+        delayBeforeLoopMove = 0f;
+        PlayMoveAnimations();
+    }
 
-        /// <summary>Takes the place of a pass that is still under way, and of its replay.</summary>
-        public void Play(Behaviour owner, IReadOnlyList<SimpleAnimationStep> steps, Func<bool> loops)
+    private void PlayScaleAgain()
+    {
+        loopCountScale++;
+        delayBeforeLoopScale = 0f;
+        PlayScaleAnimations();
+    }
+
+    private void PlayRotateAgain()
+    {
+        loopCountRotate++;
+        delayBeforeLoopRotate = 0f;
+        PlayRotateAnimations();
+    }
+
+    private void Play<TStep>(
+        List<TStep> steps, bool loops, ref Vector3 previousValue, int loopCount, out float length, Action again)
+        where TStep : SimpleAnimationStep
+    {
+        var sequence = new TweenSequence();
+        length = 0f;
+        for (int i = 0; i < steps.Count; i++)
         {
-            _replay?.Stop();
-            _sequence?.Cancel();
-            if (steps.Count == 0)
-                return;
+            var step = steps[i];
+            if (i == 0 && loopCount == 0 && step.objToAnimate.OrNull() is { } first)
+                previousValue = step.Read(first.Transform);
+            previousValue = step.TargetAfter(previousValue);
+            sequence.Append(step.startDelay);
 
-            if (!_hasLooped && steps[0].objToAnimate.OrNull() is { } first)
-                _previousValue = steps[0].Read(first.Transform);
-            StartPass(steps);
-            _replay = owner.StartRoutine(Replay(steps, loops));
+            // A step without an entity still takes its time, so that the others keep their places.
+            if (step.objToAnimate.OrNull() is { } entity)
+                sequence.Append(step.TweenTo(entity.Transform, previousValue).WithEase(step.curve));
+            else
+                sequence.Append(step.dur);
+            length += step.startDelay + step.dur;
         }
 
-        private IEnumerator Replay(IReadOnlyList<SimpleAnimationStep> steps, Func<bool> loops)
-        {
-            while (loops())
-            {
-                yield return Wait.Seconds(_sequence!.Duration);
-                _hasLooped = true;
-                StartPass(steps);
-            }
-        }
+        if (steps.Count > 0 && loops)
+            StartRoutine(Replay(length, again));
+    }
 
-        private void StartPass(IReadOnlyList<SimpleAnimationStep> steps)
-        {
-            _sequence = new TweenSequence();
-            foreach (var step in steps)
-            {
-                _previousValue = step.TargetAfter(_previousValue);
-                _sequence.Append(step.startDelay);
-                if (step.objToAnimate.OrNull() is { } entity)
-                    _sequence.Append(step.TweenTo(entity.Transform, _previousValue).WithEase(step.curve));
-                else
-                    _sequence.Append(step.dur);
-            }
-        }
+    private static IEnumerator Replay(float seconds, Action again)
+    {
+        yield return Wait.Seconds(seconds);
+        again();
     }
 }

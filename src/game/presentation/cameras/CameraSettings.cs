@@ -76,14 +76,9 @@ public sealed class CameraSettings : Behaviour, IPhysicsStep
         UpdateCameraAngleRatio(0f);
         UpdateTurnRatio(0f);
 
-        // Each camera begins at its state's values, so that none needs them written twice. Those of the shared
-        // follow target are the first state's.
-        var atRest = Ratios with { Turn = _turnRatio };
-        for (int i = _states.Length - 1; i >= 0; i--)
-        {
-            _states[i].Init(_smoothFollow);
-            _states[i].UpdateParameters(atRest, 1f, []);
-        }
+        // The cameras keep their own values until their state is active, and then ease from them.
+        foreach (var state in _states)
+            state.Init(_smoothFollow);
 
         ChangeState("Normal");
     }

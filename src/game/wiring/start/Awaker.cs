@@ -2,7 +2,10 @@ using Vorn.Wiring;
 
 namespace Ostrevan.Wiring;
 
-/// <summary>Fires once, at its creation or, if that is later, when the application is ready.</summary>
+/// <summary>
+/// Fires once, at its creation or, if that is later, when the application is ready. Without an application it never
+/// fires.
+/// </summary>
 public sealed class Awaker : NodeBase, IExecutable
 {
     [Serialized, Outlet] private VoidEvent _onAwakeEvent = new();
@@ -11,11 +14,5 @@ public sealed class Awaker : NodeBase, IExecutable
 
     public void Execute() => _onAwakeEvent.Invoke();
 
-    protected override void WhenCreated()
-    {
-        if (Starter.StartScheduler is { } gate)
-            gate.Schedule(this);
-        else
-            Execute();
-    }
+    protected override void WhenCreated() => App.InstanceReadyScheduler.Schedule(this);
 }

@@ -25,11 +25,26 @@ public sealed class MissionStateFilter : NodeBase
 
     private MissionState? _missionState;
 
+    /// <summary>The level whose mission <see cref="_missionState"/> is.</summary>
+    private int _loadedLevelNumber;
+
     public int MissionNumber => _missionNumber;
 
-    private MissionState? State => _levelNumber < 0
-        ? null
-        : _missionState ??= LevelStateFilter.StateOf(_levelNumber)?.GetMissionState(_missionNumber);
+    /// <summary>Loaded once: a change of the saved state shows only in the next map.</summary>
+    private MissionState? State
+    {
+        get
+        {
+            // Asked before it was told its level, it holds another level's mission, which would show.
+            if (_missionState is not null && _loadedLevelNumber == _levelNumber)
+                return _missionState;
+            if (_levelNumber < 0)
+                return null;
+
+            _loadedLevelNumber = _levelNumber;
+            return _missionState = LevelStateFilter.StateOf(_levelNumber)?.GetMissionState(_missionNumber);
+        }
+    }
 
     /// <summary>The hardcore replay and a boss are either beaten or not.</summary>
     private bool IsYesOrNo => _missionNumber == HardcoreMission
@@ -38,7 +53,7 @@ public sealed class MissionStateFilter : NodeBase
     [Inlet]
     public void Init(int levelNumber)
     {
-        (_levelNumber, _missionState) = (levelNumber, null);
+        _levelNumber = levelNumber;
         if (State is not { } state || !_autoBang)
             return;
 

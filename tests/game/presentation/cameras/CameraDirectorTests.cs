@@ -79,6 +79,26 @@ public sealed class CameraDirectorTests
     }
 
     [WorldFact]
+    public void EachCameraEasesFromWhatItHeldAndOnlyWhileItsStateIsActive()
+    {
+        using var world = TestWorld.WithScene(Scene
+            .Replace("_lerpSpeed: 1000", "_lerpSpeed: 2")
+            .Replace("[VirtualCamera, FollowStage]", "[VirtualCamera: { FieldOfView: 30 }, FollowStage]"));
+        var director = world.Find<CameraSettings>("Director");
+        var (near, far) = (world.Find<VirtualCamera>("Near"), world.Find<VirtualCamera>("Far"));
+        Assert.InRange(near.FieldOfView, 30f, 31f);
+        Assert.Equal(60f, far.FieldOfView);
+
+        director.ChangeState("Far");
+        world.RunSeconds(0.1f);
+        float nearThen = near.FieldOfView;
+        Assert.InRange(far.FieldOfView, 61f, 70f);
+        world.RunSeconds(4f);
+        Assert.Equal(90f, far.FieldOfView, 0.1f);
+        Assert.Equal(nearThen, near.FieldOfView);
+    }
+
+    [WorldFact]
     public void TheLastStateOfAFrameGoesLiveAndTheScreensShapeWidensIt()
     {
         using var world = TestWorld.WithScene(Scene);

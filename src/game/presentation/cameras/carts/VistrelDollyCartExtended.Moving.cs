@@ -73,6 +73,7 @@ public sealed partial class VistrelDollyCartExtended
         if (_rotationBlendMode == RotationBlendMode.BlendX)
         {
             var angles = rotation.EulerAngles;
+            // Blended as a signed angle: halving 350 degrees as it stands would tip a gentle climb nearly upside down.
             float pitch = Scalar.DeltaAngle(0f, angles.X) * Scalar.Clamp01(_rotationXBlend);
             rotation = Quaternion.Euler(angles with { X = pitch });
         }

@@ -192,7 +192,7 @@ internal sealed class ScreensCommand(Run run)
     private static Dictionary<string, Dictionary<string, float>> Groups()
     {
         var groups = new Dictionary<string, Dictionary<string, float>>();
-        // What stands for the player's hands keeps its sides on purpose.
+        // What stands for the player's hands, or for a way through the world, keeps its sides on purpose.
         var rects = Scenes.FindAll<UiRect>()
             .Where(rect => rect.IsLive && rect.Entity.GetInParents<KeepsLeftToRight>(includeInactive: true) is null);
         foreach (var rect in rects)
@@ -200,7 +200,7 @@ internal sealed class ScreensCommand(Run run)
             var children = Enumerable.Range(0, rect.Transform.ChildCount)
                 .Select(index => rect.Transform.Children[index].Entity)
                 .Select((child, index) => (Name: $"{child.Name}#{index}", Rect: child.Get<UiRect>()))
-                .Where(child => child.Rect is { IsLive: true })
+                .Where(child => child.Rect is { IsLive: true } && child.Rect.Entity.Get<KeepsLeftToRight>() is null)
                 .ToDictionary(child => child.Name, child => child.Rect!.ScreenArea.Center.X);
             if (children.Count >= 2 && children.Values.Max() - children.Values.Min() > 1f)
                 groups[rect.Entity.GetPath()] = children;

@@ -16,12 +16,15 @@ public static class Launched
     }
 
     /// <summary>The same with empty scenes and small goals, for tests of the flow alone.</summary>
-    public static TestWorld Shell(string dataFolder, string link = "") => Game(dataFolder, link,
-    [
-        ("scenes/main", "scene: { Main: { components: [MainScene] } }"),
-        ("scenes/map-level", "scene: {}"),
-        .. EmptyLevels,
-    ]);
+    /// <param name="more">Files of its own, which take the place of the empty ones of the same key.</param>
+    public static TestWorld Shell(string dataFolder, string link = "", params (string Key, string Text)[] more) =>
+        Game(dataFolder, link,
+        [
+            ("scenes/main", "scene: { Main: { components: [MainScene] } }"),
+            ("scenes/map-level", "scene: {}"),
+            .. EmptyLevels,
+            .. more,
+        ]);
 
     /// <summary>The real menus and map nodes, but no city and nothing in the levels.</summary>
     public static TestWorld OnMap(string dataFolder, int progress)

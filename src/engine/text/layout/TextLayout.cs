@@ -60,7 +60,8 @@ public sealed partial class TextLayout
     internal TextLayout Set(ITextSource text, Rect box, Vector2 room, bool isMirrored = false)
     {
         var shaped = Shape(text);
-        var anchor = isMirrored ? (TextAnchor)((int)text.Alignment / 3 * 3 + 2 - (int)text.Alignment % 3) : text.Alignment;
+        int alignment = (int)text.Alignment;
+        var anchor = isMirrored ? (TextAnchor)(alignment / 3 * 3 + 2 - alignment % 3) : text.Alignment;
         var frame = new Frame(box, room, FullSize(text), text.MinFontSize, text.Wrap, anchor);
         if (frame == _frame)
             return this;

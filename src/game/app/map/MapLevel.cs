@@ -74,7 +74,7 @@ public sealed class MapLevel : Behaviour, IExecutable
 
     protected override void WhenStarted() => App.InstanceReadyScheduler.Schedule(this);
 
-    /// <summary>With the units in words of the language, so that it reads unlike the slot's hours and minutes.</summary>
+    /// <summary>With its units in words, so that it reads unlike the slot's hours and minutes.</summary>
     private static string FormatTime(int seconds, CultureInfo culture)
     {
         (int hours, int minutes) = Math.DivRem(seconds / 60, 60);

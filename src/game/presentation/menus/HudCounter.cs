@@ -5,7 +5,7 @@ public sealed class HudCounter : Behaviour
 {
     [Serialized] private Label _label = null!;
 
-    /// <summary>Whether a boss level shows the count alone: its goal of one is beating the boss, not a number.</summary>
+    /// <summary>Whether a boss level shows the count alone: the goal there is to beat the boss, not a number.</summary>
     [Serialized] private bool _countOnlyOnBossLevels;
 
     /// <summary>Not for the first count that it is given.</summary>
@@ -19,7 +19,8 @@ public sealed class HudCounter : Behaviour
             _changed.Invoke();
         _count = count;
         var levels = AppSettings.Instance.LevelController;
-        bool isCountOnly = _countOnlyOnBossLevels && levels.PlayingLevel >= 0 && levels.IsBossLevel(levels.PlayingLevel);
+        bool isCountOnly = _countOnlyOnBossLevels && levels.PlayingLevel >= 0
+            && levels.IsBossLevel(levels.PlayingLevel);
         _label.Text = isCountOnly && count.IndexOf('/') is > 0 and var end ? count[..end]
             : count.Replace("/", "<size=60%> / ");
         Entity.Active = !count.EndsWith("/0", StringComparison.Ordinal);

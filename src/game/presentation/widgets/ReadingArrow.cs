@@ -22,7 +22,8 @@ public sealed class ReadingArrow : Behaviour
 
     private void Apply()
     {
-        bool isFlipped = Localization.IsRightToLeft && Entity.GetInParents<KeepsLeftToRight>(includeInactive: true) is null;
+        bool isFlipped = Localization.IsRightToLeft
+            && Entity.GetInParents<KeepsLeftToRight>(includeInactive: true) is null;
         string icon = !isFlipped ? _icon : _icon switch
         {
             "left" => "right",

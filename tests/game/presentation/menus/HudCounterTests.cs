@@ -19,7 +19,9 @@ public sealed class HudCounterTests
               Screen:
                 template: ui/canvas
                 children:
-                  Runners: { template: menus/counter, components: [HudCounter: { _countOnlyOnBossLevels: {{(isCountOnly ? "true" : "false")}} }] }
+                  Runners:
+                    template: menus/counter
+                    components: [HudCounter: { _countOnlyOnBossLevels: {{(isCountOnly ? "true" : "false")}} }]
             """));
         Levels.PlayingLevel = level;
         world.Run(2);

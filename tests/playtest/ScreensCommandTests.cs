@@ -11,12 +11,17 @@ public sealed class ScreensCommandTests
     public void EveryScreenFitsAndHasItsWords(string size) =>
         AssertEveryScreenFits(PlaytestTool.Run("screens", "--size", size));
 
-    /// <summary>The tour reached the end of a level, and no screen lacked a word or a glyph or spilled over.</summary>
+    /// <summary>
+    /// The tour reached the end of a level, and no screen lacked a word or a glyph, spilled over or, in a right-to-left
+    /// language, kept a row in the English order.
+    /// </summary>
     internal static void AssertEveryScreenFits(JsonNode result)
     {
         Assert.Contains("results", result["screens"]!.AsArray().GetValues<string>());
         Assert.Equal(
-            (0, 0, 0), ((int)result["missingTerms"]!, (int)result["missingGlyphs"]!, (int)result["overflows"]!));
+            (0, 0, 0, 0),
+            ((int)result["missingTerms"]!, (int)result["missingGlyphs"]!, (int)result["overflows"]!,
+                (int)result["unmirrored"]!));
     }
 }
 

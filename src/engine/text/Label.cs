@@ -19,7 +19,7 @@ public sealed class Label : Graphic, IText, ILayoutElement
     [Serialized] public bool RichText { get; set => Change(ref field, value); } = true;
     [Serialized] public bool RightToLeft { get; set; }
 
-    public TextLayout Layout => _layout.Set(this, UiRect.Area, UiRect.Area.Size);
+    public TextLayout Layout => _layout.Set(this, UiRect.Area, UiRect.Area.Size, UiRect.IsMirrored);
 
     /// <summary>The width without wrapping, and the height at the rectangle's present width.</summary>
     public Vector2 PreferredSize => new(Measure(0).Preferred, Measure(1).Preferred);

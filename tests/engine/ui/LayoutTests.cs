@@ -70,6 +70,57 @@ public sealed class LayoutTests
     }
 
     [WorldFact]
+    public void RightToLeftFlipsRowsGridsAnchorsAndAlignmentsExceptWhereKeptLeftToRight()
+    {
+        using var world = TestWorld.WithScene("""
+            Canvas:
+              components: [Canvas: { Scaling: None }]
+              children:
+                Line:
+                  components: [UiRect: { Anchor: BottomLeft, Size: [300, 40] }, Row]
+                  children:
+                    A: { components: [UiRect: { Size: [100, 40] }] }
+                    B: { components: [UiRect: { Size: [200, 40] }] }
+                Grid:
+                  components:
+                    - UiRect: { Anchor: TopLeft, Size: [210, 50] }
+                    - GridLayout: { Cell: [100, 20], Spacing: 10, Columns: 2 }
+                  children:
+                    Cell$(i): { repeat: 3, components: [UiRect] }
+                Corner:
+                  components:
+                    - UiRect: { Anchor: TopLeft, Position: [30, -60], Size: [300, 90] }
+                    - Label: { Text: Abc, FontSize: 20, Alignment: MiddleLeft }
+                Hands: { components: [UiRect: { Anchor: BottomLeft, Size: [100, 10] }, KeepsLeftToRight] }
+            """);
+        UiRect.RightToLeft = true;
+        world.Run();
+
+        var (width, height) = (Screen.Size.X, Screen.Size.Y);
+        AssertNear(new Rect(width - 100, 0, 100, 40), AreaOf("Line/A"));
+        AssertNear(new Rect(width - 300, 0, 200, 40), AreaOf("Line/B"));
+        AssertNear(new Rect(width - 100, height - 20, 100, 20), AreaOf("Grid/Cell0"));
+        AssertNear(new Rect(width - 210, height - 20, 100, 20), AreaOf("Grid/Cell1"));
+        AssertNear(new Rect(width - 100, height - 50, 100, 20), AreaOf("Grid/Cell2"));
+        AssertNear(new Rect(width - 330, height - 150, 300, 90), AreaOf("Corner"));
+        AssertNear(new Rect(0, 0, 100, 10), AreaOf("Hands"));
+        var corner = world.Find<Label>("Canvas/Corner");
+        Assert.Equal(corner.UiRect.Area.Max.X, corner.Layout.Bounds.Max.X, 0.5f);
+
+        // A move of the transform, as by a tween, is kept as a move away from the side that it hangs on.
+        corner.Transform.LocalPosition -= new Vector3(100f, 0f, 0f);
+        world.Run();
+        AssertNear(new Rect(width - 430, height - 150, 300, 90), AreaOf("Corner"));
+
+        UiRect.RightToLeft = false;
+        world.Run();
+        AssertNear(new Rect(0, 0, 100, 40), AreaOf("Line/A"));
+        AssertNear(new Rect(130, height - 150, 300, 90), AreaOf("Corner"));
+
+        Rect AreaOf(string path) => world.Find<UiRect>($"Canvas/{path}").ScreenArea;
+    }
+
+    [WorldFact]
     public void ThePointerHitsWhatIsInFrontAndShowing()
     {
         using var world = TestWorld.WithScene("""

@@ -16,6 +16,7 @@ public static class Launched
     }
 
     /// <summary>The same with empty scenes and small goals, for tests of the flow alone.</summary>
+    /// <param name="files">Files of its own, which take the place of the empty ones of the same key.</param>
     public static TestWorld Shell(string dataFolder, string link = "", params (string Key, string Text)[] files) =>
         Game(dataFolder, link,
         [

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Ostrevan.Tests.Presentation;
 
 public sealed class ColorThemeTests
@@ -37,6 +39,34 @@ public sealed class ColorThemeTests
             world.Run();
             Assert.Equal(color, own.Color);
         }
+    }
+
+    [WorldFact]
+    public void OneChangeOfTheThemeRecoloursAMenuButtonButNotAColouredOne()
+    {
+        using var world = TestWorld.WithScene("""
+            Theme: { template: themes/base }
+            View: { template: view, components: [FogControl] }
+            Screen:
+              template: ui/canvas
+              children:
+                Plain: { template: menus/button, term: Menus/Back }
+                Go: { template: menus/button, term: Menus/Back, look: Go, position: [0, 200, 0] }
+            """);
+        world.Run(2);
+        var (plain, go) = (world.Find<Image>("Screen/Plain"), world.Find<Image>("Screen/Go"));
+        Assert.Equal(new Color(0x2f / 255f, 0x6f / 255f, 0xe4 / 255f), plain.Color);
+
+        // As an animation of the theme would.
+        var red = new Color(1f, 0f, 0f);
+        typeof(ColorThemeFx).GetField("_uiColorButtonBg", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(world.Find<ColorThemeFx>("Theme"), red);
+        typeof(ColorThemeFx).GetField("_uiColorButtonText", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(world.Find<ColorThemeFx>("Theme"), red);
+        world.Run();
+        Assert.Equal(red, plain.Color);
+        Assert.Equal(red, world.Find<Label>("Screen/Plain/Text").Color);
+        Assert.Equal(Color.White, go.Color);
     }
 
     [WorldFact]

@@ -16,6 +16,7 @@ internal sealed class ScreensCommand(Run run)
     private readonly JsonArray _screens = [];
     private readonly HashSet<Menu?> _seenMenus = [];
     private readonly SortedSet<string> _overflows = [];
+    private readonly SortedSet<string> _unmirrored = [];
 
     public static Command Create() =>
         new Command("screens", "Visits every screen and menu.").Plays((run, _) => new ScreensCommand(run).Play());
@@ -49,6 +50,7 @@ internal sealed class ScreensCommand(Run run)
             ["missingTerms"] = Report("Missing term", TextAudit.MissingTerms),
             ["missingGlyphs"] = Report("Missing glyph", TextAudit.MissingGlyphs),
             ["overflows"] = Report("Overflow", _overflows),
+            ["unmirrored"] = Report("Unmirrored", _unmirrored),
         };
     }
 
@@ -154,5 +156,56 @@ internal sealed class ScreensCommand(Run run)
             where !screen.Contains(widget.UiRect.ScreenArea.Min) || !screen.Contains(widget.UiRect.ScreenArea.Max)
             select widget.Entity.GetPath());
         run.Shoot(name);
+        FindUnmirrored();
+    }
+
+    /// <summary>
+    /// In a right-to-left language, every group of rectangles side by side must stand in the opposite order to the one
+    /// it has in English: the screen is shown in English for a frame, and each pair of children is compared.
+    /// </summary>
+    private void FindUnmirrored()
+    {
+        if (!Localization.IsRightToLeft)
+            return;
+
+        var own = Groups();
+        string language = Localization.Code;
+        Localization.Code = "en";
+        run.Frame();
+        var english = Groups();
+        Localization.Code = language;
+        run.Frame();
+        foreach (var (path, places) in own)
+        {
+            if (!english.TryGetValue(path, out var before))
+                continue;
+
+            bool isKept = places.Keys.Any(a => places.Keys.Any(b =>
+                before.TryGetValue(a, out float beforeA) && before.TryGetValue(b, out float beforeB)
+                && places[a] - places[b] > 1f && beforeA - beforeB > 1f));
+            if (isKept)
+                _unmirrored.Add(path);
+        }
+    }
+
+    /// <summary>The live rectangles with two or more children that lie apart along x: their centres, by name.</summary>
+    private static Dictionary<string, Dictionary<string, float>> Groups()
+    {
+        var groups = new Dictionary<string, Dictionary<string, float>>();
+        // What stands for the player's hands, or for a way through the world, keeps its sides on purpose.
+        var rects = Scenes.FindAll<UiRect>()
+            .Where(rect => rect.IsLive && rect.Entity.GetInParents<KeepsLeftToRight>(includeInactive: true) is null);
+        foreach (var rect in rects)
+        {
+            var children = Enumerable.Range(0, rect.Transform.ChildCount)
+                .Select(index => rect.Transform.Children[index].Entity)
+                .Select((child, index) => (Name: $"{child.Name}#{index}", Rect: child.Get<UiRect>()))
+                .Where(child => child.Rect is { IsLive: true } && child.Rect.Entity.Get<KeepsLeftToRight>() is null)
+                .ToDictionary(child => child.Name, child => child.Rect!.ScreenArea.Center.X);
+            if (children.Count >= 2 && children.Values.Max() - children.Values.Min() > 1f)
+                groups[rect.Entity.GetPath()] = children;
+        }
+
+        return groups;
     }
 }

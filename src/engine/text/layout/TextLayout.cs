@@ -56,10 +56,13 @@ public sealed partial class TextLayout
 
     /// <param name="room">The box's size; infinite along an axis on which the text may grow freely.</param>
     /// <param name="box">What the text is aligned in.</param>
-    internal TextLayout Set(ITextSource text, Rect box, Vector2 room)
+    /// <param name="isMirrored">Whether its box hangs left for right, so that a left alignment means the right.</param>
+    internal TextLayout Set(ITextSource text, Rect box, Vector2 room, bool isMirrored = false)
     {
         var shaped = Shape(text);
-        var frame = new Frame(box, room, FullSize(text), text.MinFontSize, text.Wrap, text.Alignment);
+        int alignment = (int)text.Alignment;
+        var anchor = isMirrored ? (TextAnchor)(alignment / 3 * 3 + 2 - alignment % 3) : text.Alignment;
+        var frame = new Frame(box, room, FullSize(text), text.MinFontSize, text.Wrap, anchor);
         if (frame == _frame)
             return this;
 

@@ -73,6 +73,16 @@ public sealed partial class Canvas : UiBehaviour
 
     protected override void WhenDisabled() => Live.Remove(this);
 
+    /// <summary>Places every rectangle of every live canvas anew.</summary>
+    internal static void ResolveAll()
+    {
+        foreach (var canvas in Live)
+        {
+            if (canvas.Outer is null)
+                UiRect.ResolveTree(canvas.Transform);
+        }
+    }
+
     private void CoverScreen()
     {
         if (FollowsWorld || Outer is not null)

@@ -16,8 +16,11 @@ public sealed partial class UiRect
         Matrix3x2.Invert(ToScreen, out var inverse) ? Vector2.Transform(pixel, inverse) : default;
 
     /// <summary>Moves it so that its pivot lies under a pixel.</summary>
-    public void MoveToPixel(Vector2 pixel) =>
-        Position += Vector2.TransformNormal(FromScreen(pixel), ToParent(Transform));
+    public void MoveToPixel(Vector2 pixel)
+    {
+        var move = Vector2.TransformNormal(FromScreen(pixel), ToParent(Transform));
+        Position += _isMirrored ? move with { X = -move.X } : move;
+    }
 
     internal static Rect Enclose(Rect area, in Matrix3x2 matrix)
     {

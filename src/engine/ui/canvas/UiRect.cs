@@ -14,6 +14,7 @@ public sealed partial class UiRect : Component, IParentChanged
 {
     private Rect _area;
     private bool _isResolved;
+    private bool _isMirrored;
 
     // Where this put the transform last. Any difference is a move by someone else, such as a tween.
     private Vector2? _placedAt;
@@ -46,6 +47,26 @@ public sealed partial class UiRect : Component, IParentChanged
 
     public UiRect? Parent => Transform.Parent?.Entity.GetInParents<UiRect>(includeInactive: true);
 
+    /// <summary>
+    /// Whether rectangles hang left for right, as a right-to-left language reads: anchors, pivots and positions are
+    /// taken from the other side, so rows, grids and whole screens flip. A <see cref="KeepsLeftToRight"/> opts out.
+    /// </summary>
+    public static bool RightToLeft
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            Canvas.ResolveAll();
+        }
+    }
+
+    /// <summary>Whether this one hangs mirrored; see <see cref="RightToLeft"/>.</summary>
+    public bool IsMirrored => RightToLeft && Entity.GetInParents<KeepsLeftToRight>(includeInactive: true) is null;
+
     public Vector2 AnchorMin { get => Anchor.Min; set => Anchor = Anchor with { Min = value }; }
 
     public Vector2 AnchorMax { get => Anchor.Max; set => Anchor = Anchor with { Max = value }; }
@@ -58,7 +79,10 @@ public sealed partial class UiRect : Component, IParentChanged
     /// <summary>From the upper right anchor to the upper right corner.</summary>
     public Vector2 OffsetMax { get => OffsetMin + Size; set => SetOffsets(OffsetMin, value); }
 
-    private Vector2 Drift => Transform.LocalPosition.AsVector2() - _placedAt ?? default;
+    /// <summary>An outside move, in the unmirrored terms in which the position is kept.</summary>
+    private Vector2 Drift => Transform.LocalPosition.AsVector2() - _placedAt is { } drift
+        ? drift with { X = _isMirrored ? -drift.X : drift.X }
+        : default;
 
     public void SetOffsets(Vector2 min, Vector2 max)
     {
@@ -91,6 +115,22 @@ public sealed partial class UiRect : Component, IParentChanged
         UiLayout.Invalidate(this);
     }
 
+    /// <summary>Places every rectangle below anew, whether or not its size changed.</summary>
+    internal static void ResolveTree(Transform parent)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.Children[i];
+            if (child.Entity.Get<UiRect>() is { } rect)
+            {
+                rect.Resolve();
+                UiLayout.Invalidate(rect);
+            }
+
+            ResolveTree(child);
+        }
+    }
+
     private static void ResolveBelow(Transform parent)
     {
         for (int i = 0; i < parent.ChildCount; i++)
@@ -115,8 +155,10 @@ public sealed partial class UiRect : Component, IParentChanged
     private Rect AreaWithin(UiRect? parent)
     {
         var size = (parent?.Area.Size ?? default) * (AnchorMax - AnchorMin) + Size;
-        return new Rect(-size * Pivot, size);
+        return new Rect(-size * PlacedPivot, size);
     }
+
+    private Vector2 PlacedPivot => _isMirrored ? Pivot with { X = 1f - Pivot.X } : Pivot;
 
     private void Resolve()
     {
@@ -131,10 +173,14 @@ public sealed partial class UiRect : Component, IParentChanged
         }
 
         var (parent, before) = (Parent, _area);
+        _isMirrored = IsMirrored;
         (_area, _isResolved) = (AreaWithin(parent), true);
         if (parent is { Area: var outer })
         {
-            var place = outer.Min + outer.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot) + Position;
+            var anchor = Vector2.Lerp(AnchorMin, AnchorMax, Pivot);
+            var (at, position) = _isMirrored ? (anchor with { X = 1f - anchor.X }, Position with { X = -Position.X })
+                : (anchor, Position);
+            var place = outer.Min + outer.Size * at + position;
             Transform.LocalPosition = new Vector3(place, Transform.LocalPosition.Z);
             _placedAt = place;
         }

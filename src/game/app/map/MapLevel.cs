@@ -48,6 +48,7 @@ public sealed class MapLevel : Behaviour, IExecutable
         var culture = Localization.Culture;
         _statistics.RunnersSaved?.Text = saved.CollectedRunnerCount.ToString(culture);
         _statistics.RunnersLost?.Text = saved.LostRunnerCount.ToString(culture);
+        _statistics.Time?.RightToLeft = Localization.IsRightToLeft;
         _statistics.Time?.Text = FormatTime(saved.Playtime, culture);
     }
 
@@ -73,12 +74,21 @@ public sealed class MapLevel : Behaviour, IExecutable
 
     protected override void WhenStarted() => App.InstanceReadyScheduler.Schedule(this);
 
+    /// <summary>With its units in words, so that it reads unlike the slot's hours and minutes.</summary>
     private static string FormatTime(int seconds, CultureInfo culture)
     {
-        string separator = culture.DateTimeFormat.TimeSeparator;
         (int hours, int minutes) = Math.DivRem(seconds / 60, 60);
-        string lead = hours > 0 ? $"{hours}{separator}{minutes:00}" : $"{minutes}";
-        return $"{lead}{separator}{seconds % 60:00}";
+        string separator = culture.DateTimeFormat.TimeSeparator;
+        string term = hours > 0 ? "Map/TimeLong" : "Map/TimeShort";
+        if (!Localization.TryTranslate(term, out string? format))
+        {
+            string lead = hours > 0 ? $"{hours}{separator}{minutes:00}" : $"{minutes}";
+            return $"{lead}{separator}{seconds % 60:00}";
+        }
+
+        return format.Replace("{HOURS}", hours.ToString(culture))
+            .Replace("{MINUTES}", hours > 0 ? minutes.ToString("00", culture) : minutes.ToString(culture))
+            .Replace("{SECONDS}", (seconds % 60).ToString("00", culture));
     }
 
     private MissionStateFilter[] InitMission(MissionStateFilter[] all, int missionNumber)

@@ -20,6 +20,11 @@ public sealed class SaveSlotWindow : Behaviour, IExecutable
 
     [Serialized] private TextParameters _level = null!, _boss = null!, _secrets = null!, _playtime = null!;
 
+    /// <summary>What a slot that has not left the tutorial shows in place of its level's number: its title.</summary>
+    [Serialized] private string _tutorialTerm = "Levels/Level0";
+
+    private string? _levelTerm;
+
     private int _slotIndex = -1;
     private bool _initialized;
     private bool _enabled;
@@ -66,10 +71,19 @@ public sealed class SaveSlotWindow : Behaviour, IExecutable
         _timestamp.RightToLeft = Localization.IsRightToLeft;
         _timestamp.Text = _presenter.Prepare(Shortened(slot.GetString(SlotSummary.DeviceNameKey, DeviceInfo.Name)))
             + "\n" + _presenter.Prepare(played.ToString("g", culture));
+        if (_level.Entity.Get<LocalizedText>() is { } levelText)
+        {
+            _levelTerm ??= levelText.Term;
+            levelText.Term = level == 0 ? _tutorialTerm : _levelTerm;
+        }
+
         _level.Set("LEVEL_NUMBER", level.ToString(CultureInfo.InvariantCulture));
         _boss.Set("BOSSES_COUNTER", $"{bosses}/{Bosses}");
         _secrets.Set("SECRETS_COUNTER", $"{secrets}/{Secrets}");
         _playtime.Set("PLAYTIME_TIME", $"{minutes / 60}{culture.DateTimeFormat.TimeSeparator}{minutes % 60:00}");
+        // The words around them name the units, so that hours and minutes read unlike the map's minutes and seconds.
+        _playtime.Set("HOURS", (minutes / 60).ToString(culture));
+        _playtime.Set("MINUTES", (minutes % 60).ToString("00", culture));
     }
 
     /// <summary>One line of at most <see cref="LongestDeviceName"/> characters, never split within one.</summary>

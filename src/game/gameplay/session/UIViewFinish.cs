@@ -36,6 +36,8 @@ public sealed class UIViewFinish : Behaviour
         var level = AppSettings.Instance.LevelController.PlayingLevelSettings!;
         var (run, goal) = (level.Persistent.Current, level.Goal);
         _sequence = [_finalRunnersAnimation, _collectablesAnimation, _bigCollectablesAnimation];
+        // A boss is beaten or not: its goal of one says nothing beside the runners.
+        _finalRunnersAnimation.ShowsTotal = !AppSettings.Instance.LevelController.IsBossLevel(level.LevelNumber);
         Prepare(0, run.CollectedRunnerCount, goal.CollectedRunnerCount, _wantShowCollectables);
         Prepare(1, run.CollectableCount, goal.CollectableCount, _wantShowBigCollectables);
         Prepare(2, run.BigCollectableCount, goal.BigCollectableCount, _wantHide);
@@ -122,7 +124,9 @@ public sealed class UIViewFinish : Behaviour
         /// <summary>Asks for whatever follows this counter.</summary>
         internal QuickEvent QuickEvent { get; set; } = null!;
 
-        internal void Write(int count) => Text.Text = $"{count}/{Total}";
+        internal bool ShowsTotal { get; set; } = true;
+
+        internal void Write(int count) => Text.Text = ShowsTotal ? $"{count}/{Total}" : $"{count}";
 
         internal void Step(float count)
         {

@@ -5,6 +5,9 @@ public sealed class HudCounter : Behaviour
 {
     [Serialized] private Label _label = null!;
 
+    /// <summary>Whether a boss level shows the count alone: the goal there is to beat the boss, not a number.</summary>
+    [Serialized] private bool _countOnlyOnBossLevels;
+
     /// <summary>Not for the first count that it is given.</summary>
     [Serialized] private QuickEvent _changed = new();
 
@@ -15,7 +18,11 @@ public sealed class HudCounter : Behaviour
         if (_count is not null && count != _count)
             _changed.Invoke();
         _count = count;
-        _label.Text = count.Replace("/", "<size=60%> / ");
+        var levels = AppSettings.Instance.LevelController;
+        bool isCountOnly = _countOnlyOnBossLevels && levels.PlayingLevel >= 0
+            && levels.IsBossLevel(levels.PlayingLevel);
+        _label.Text = isCountOnly && count.IndexOf('/') is > 0 and var end ? count[..end]
+            : count.Replace("/", "<size=60%> / ");
         Entity.Active = !count.EndsWith("/0", StringComparison.Ordinal);
     }
 }

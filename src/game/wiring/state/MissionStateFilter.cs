@@ -61,6 +61,10 @@ public sealed class MissionStateFilter : NodeBase
         Write(_goalText, IsYesOrNo ? 1 : state.ValueGoal);
     }
 
+    /// <summary>Takes the level being played, as the results do.</summary>
+    [Inlet]
+    public void InitPlayingLevel() => Init(AppSettings.Instance.LevelController.PlayingLevel);
+
     [Inlet]
     public void ChangeNumber(int number)
     {

@@ -57,7 +57,8 @@ public sealed class MapSelectionTests
 
         Levels.GetLevelSettings(21).Persistent.Saved.Playtime = 3725;
         Type(world, Key.Right, Key.Right);
-        Assert.Equal("1:02:05", world.CardText(21, "Time/Value"));
+        Assert.Equal("1 h 02 min 05 s", world.CardText(21, "Time/Value"));
+        Assert.False(world.Find<Label>("Levels/Level21/Card/Face/Time/Value").Layout.IsOverflowing);
         Assert.Equal(
             (true, false), (world.Find("Interface/Panel/Previous").Active, world.Find("Interface/Panel/Next").Active));
         world.Tap(Key.Enter);

@@ -121,8 +121,8 @@ public sealed class MenuTests
         hand.GoBack();
         Assert.Equal("Slots", Open);
         Assert.Equal(
-            ["Played 0:01", "Level 7", "Bosses 1/3", "Secrets 0/17", "Played 1:00"],
-            new[] { Text(1, "PlayTime/Text"), Text(3, "Level"), Text(3, "Bosses/Text"),
+            ["First Steps", "Played 0 h 01 min", "Level 7", "Bosses 1/3", "Secrets 0/17", "Played 1 h 00 min"],
+            new[] { Text(1, "Level"), Text(1, "PlayTime/Text"), Text(3, "Level"), Text(3, "Bosses/Text"),
                 Text(3, "Secrets/Text"), Text(3, "PlayTime/Text") });
 
         hand.Press("Slot3/Summary/Load");

@@ -16,12 +16,29 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
     private const int LossFrames = 15;
 
     private readonly Crowd _crowd = Game.Instance!.Crowd;
+    private readonly Score _score = Game.Instance!.Score;
+    private readonly (int Coins, int Secrets) _recordAtStart =
+        (Game.Instance!.Score.Collectables, Game.Instance!.Score.BigCollectables);
+
     private int _runners;
+    private int _counted = Game.Instance!.Crowd.Runners.Count;
     private (int Count, string Where, int LastFrame) _losses;
 
     public int Frames { get; private set; }
 
     public int GameOvers { get; private set; }
+
+    /// <summary>Runners that left the crowd in play, by dying or by falling behind, over every retry.</summary>
+    public int Lost { get; private set; }
+
+    /// <summary>The crowd at the finish, or when time ran out; none after a game over.</summary>
+    public int RunRunners { get; private set; }
+
+    /// <summary>
+    /// Coins and secrets taken in this play and kept: those of the record before it do not count, nor those that a
+    /// game over gave back. An endless run counts what its wallet shows.
+    /// </summary>
+    public (int Coins, int Secrets) RunPickups { get; private set; }
 
     /// <summary>Comes after each frame of play.</summary>
     public event Action? FramePlayed;
@@ -34,12 +51,28 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
     /// <summary>Returns the outcome.</summary>
     public string Play(double seconds, int retries)
     {
+        _crowd.OnRunnerAdded += CountRunners;
+        _crowd.OnRunnerRemoved += CountLost;
+        try
+        {
+            return PlayOn(seconds, retries);
+        }
+        finally
+        {
+            _crowd.OnRunnerAdded -= CountRunners;
+            _crowd.OnRunnerRemoved -= CountLost;
+        }
+    }
+
+    private string PlayOn(double seconds, int retries)
+    {
         while (Frames < Run.FramesIn(seconds))
         {
             Step();
             if (HasFinished)
             {
                 Console.Error.WriteLine($"{Here} finished with {_crowd.Runners.Count}");
+                TakeFigures();
                 Watch(ResultsSeconds, "results");
                 return Finished;
             }
@@ -50,10 +83,36 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
             Console.Error.WriteLine($"{Here} game over");
             Watch(ConfirmInterval, "game-over");
             if (++GameOvers > retries || !Retry())
+            {
+                TakeFigures();
                 return GameOver;
+            }
         }
 
+        TakeFigures();
         return Timeout;
+    }
+
+    /// <summary>
+    /// By the crowd's own reports, so that a runner who joins in the frame in which another dies hides no loss.
+    /// Waiting bystanders are never in the crowd, so those that a restart or an endless course clears away are not
+    /// lost.
+    /// </summary>
+    private void CountLost(int count)
+    {
+        if (!HasFinished)
+            Lost += Math.Max(_counted - count, 0);
+        _counted = count;
+    }
+
+    private void CountRunners(int count) => _counted = count;
+
+    private void TakeFigures()
+    {
+        RunRunners = _crowd.Runners.Count;
+        RunPickups = Scenes.Find<EndlessCoinsCounter>() is { } wallet
+            ? ((int)wallet.Wallet, 0)
+            : (_score.Collectables - _recordAtStart.Coins, _score.BigCollectables - _recordAtStart.Secrets);
     }
 
     private void Step()

@@ -50,6 +50,8 @@ internal static class LevelCommand
 
         var (route, hash, settings) = (Route.Of(level), new StateHash(), Levels.GetLevelSettings(level));
         var (outcome, frames, gameOvers, loadMs) = (LevelPlay.Finished, 0, 0, 0d);
+        var (lost, brought) = (0, 0);
+        LevelPlay? last = null;
         double? heapFirst = null;
         for (int runs = kind == PilotKind.Collector ? MostRuns : 1; runs > 0 && outcome == LevelPlay.Finished; runs--)
         {
@@ -57,11 +59,12 @@ internal static class LevelCommand
             pilot?.Route = kind == PilotKind.Collector ? CoinPlanner.Plan(route) : route;
             pilot?.RouteOfPath = isEndless ? path => Route.OfPiece(level, path) : null;
 
-            var play = new LevelPlay(run, pilot, hash);
+            var play = last = new LevelPlay(run, pilot, hash);
             int quarter = Run.FramesIn(isEndless ? seconds / 4 : StoryQuarter);
             play.FramePlayed += () => heapFirst ??= play.Frames == quarter ? Run.HeapMb() : null;
             outcome = play.Play(seconds, isEndless ? int.MaxValue : kind == PilotKind.Sloppy ? SloppyRetries : 0);
             (frames, gameOvers) = (frames + play.Frames, gameOvers + play.GameOvers);
+            (lost, brought) = (lost + play.Lost, brought + play.RunRunners);
             if (kind == PilotKind.Collector && !ReportPickupsLeft())
                 break;
         }
@@ -75,7 +78,7 @@ internal static class LevelCommand
             ["gameOvers"] = gameOvers,
             ["runners"] = isSaved ? record.CollectedRunnerCount : Game.Instance!.Crowd.Runners.Count,
             ["runnerGoal"] = settings.Goal.CollectedRunnerCount,
-            ["coins"] = record.CollectableCount,
+            ["coins"] = isEndless ? last?.RunPickups.Coins ?? 0 : record.CollectableCount,
             ["coinGoal"] = settings.Goal.CollectableCount,
             ["secrets"] = record.BigCollectableCount,
             ["secretGoal"] = settings.Goal.BigCollectableCount,
@@ -83,6 +86,11 @@ internal static class LevelCommand
             ["stateHash"] = hash.ToString(),
             ["heapMbFirst"] = heapFirst ?? heapLast,
             ["heapMbLast"] = heapLast,
+            ["runRunners"] = last?.RunRunners ?? 0,
+            ["runCoins"] = last?.RunPickups.Coins ?? 0,
+            ["runSecrets"] = last?.RunPickups.Secrets ?? 0,
+            ["lost"] = lost,
+            ["lostShare"] = lost + brought == 0 ? 0 : Math.Round((double)lost / (lost + brought), 3),
         };
     }
 

@@ -20,11 +20,18 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
     private readonly (int Coins, int Secrets) _recordAtStart =
         (Game.Instance!.Score.Collectables, Game.Instance!.Score.BigCollectables);
 
+    private readonly DrawList _picture = new();
+    private Action? _look;
+    private bool _hasGone;
+
     private int _runners;
     private int _counted = Game.Instance!.Crowd.Runners.Count;
     private (int Count, string Where, int LastFrame) _losses;
 
     public int Frames { get; private set; }
+
+    /// <summary>What the picture showed of the crowd; one may go on over several plays.</summary>
+    public Framing Framing { get; init; } = new();
 
     public int GameOvers { get; private set; }
 
@@ -45,6 +52,9 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
 
     private string Here =>
         $"{(double)Frames / HeadlessHost.FramesPerSecond,6:0.0} s {PathPlace.Of(_crowd.GetCrowdPosition()),-13}";
+
+    /// <summary>In play, and not in a cut scene, the results or a game over.</summary>
+    private bool IsRunning => _crowd is { Runners.Count: > 0, IsPlaced: true, SpeedMultiplier: > 0f } && !HasFinished;
 
     private bool HasFinished => _crowd.Runners.Exists(static runner => runner.State == RunnerState.Finished);
 
@@ -93,6 +103,13 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
         return Timeout;
     }
 
+    /// <summary>Runs while the frame's poses are those drawn.</summary>
+    private void Look()
+    {
+        _picture.Build();
+        _hasGone = Framing.Look(_picture, _crowd, PathPlace.Of(_crowd.GetCrowdPosition()).Distance);
+    }
+
     /// <summary>
     /// By the crowd's own reports, so that a runner who joins in the frame in which another dies hides no loss.
     /// Waiting bystanders are never in the crowd, so those that a restart or an endless course clears away are not
@@ -118,7 +135,13 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
     private void Step()
     {
         pilot?.Act();
-        run.PlayFrame();
+        bool isLooking = Frames % Framing.FramesBetweenLooks == 0 && IsRunning;
+        run.PlayFrame(isLooking ? _look ??= Look : null);
+        if (!isLooking && !IsRunning)
+            Framing.Pause();
+        if (_hasGone)
+            run.Shoot($"hidden-{PathPlace.Of(_crowd.GetCrowdPosition()).Distance:0}");
+        _hasGone = false;
         Frames++;
         foreach (var runner in _crowd.Runners)
             hash.Add(runner.Target);

@@ -56,9 +56,10 @@ internal sealed class Run : IDisposable
     public void Frame(Action? draw = null) => Host.RunFrame(draw: draw);
 
     /// <summary>A frame of play, of which a picture is taken every few seconds.</summary>
-    public void PlayFrame()
+    /// <param name="draw">As for <see cref="Frame"/>.</param>
+    public void PlayFrame(Action? draw = null)
     {
-        Frame();
+        Frame(draw);
         if (++_framesPlayed % FramesIn(SecondsBetweenShots) == 0)
             Shoot($"{_framesPlayed / HeadlessHost.FramesPerSecond}s");
     }

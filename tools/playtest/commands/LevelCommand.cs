@@ -52,6 +52,7 @@ internal static class LevelCommand
         var (outcome, frames, gameOvers, loadMs) = (LevelPlay.Finished, 0, 0, 0d);
         var (lost, brought) = (0, 0);
         LevelPlay? last = null;
+        var framing = new Framing();
         double? heapFirst = null;
         for (int runs = kind == PilotKind.Collector ? MostRuns : 1; runs > 0 && outcome == LevelPlay.Finished; runs--)
         {
@@ -59,7 +60,7 @@ internal static class LevelCommand
             pilot?.Route = kind == PilotKind.Collector ? CoinPlanner.Plan(route) : route;
             pilot?.RouteOfPath = isEndless ? path => Route.OfPiece(level, path) : null;
 
-            var play = last = new LevelPlay(run, pilot, hash);
+            var play = last = new LevelPlay(run, pilot, hash) { Framing = framing };
             int quarter = Run.FramesIn(isEndless ? seconds / 4 : StoryQuarter);
             play.FramePlayed += () => heapFirst ??= play.Frames == quarter ? Run.HeapMb() : null;
             outcome = play.Play(seconds, isEndless ? int.MaxValue : kind == PilotKind.Sloppy ? SloppyRetries : 0);
@@ -90,6 +91,8 @@ internal static class LevelCommand
             ["runCoins"] = last?.RunPickups.Coins ?? 0,
             ["runSecrets"] = last?.RunPickups.Secrets ?? 0,
             ["lost"] = lost,
+            ["hiddenSeconds"] = Math.Round(framing.HiddenSeconds, 2),
+            ["hiddenAt"] = new JsonArray([.. framing.HiddenAt.Select(distance => JsonValue.Create(MathF.Round(distance)))]),
             ["lostShare"] = lost + brought == 0 ? 0 : Math.Round((double)lost / (lost + brought), 3),
         };
     }

@@ -7,7 +7,8 @@ namespace Ostrevan.Playtest;
 internal static class LevelCommand
 {
     private const int MostRuns = 3;
-    private const int SloppyRetries = 3;
+    /// <summary>After a game over, for the pilots that play like people.</summary>
+    private const int Retries = 3;
 
     /// <summary>Seconds into a story level at which the heap is first measured; a quarter of a usual one.</summary>
     private const double StoryQuarter = 15;
@@ -29,6 +30,7 @@ internal static class LevelCommand
         Route,
         Collector,
         Sloppy,
+        Novice,
         Idle,
     }
 
@@ -45,6 +47,7 @@ internal static class LevelCommand
         {
             PilotKind.Idle => null,
             PilotKind.Sloppy => new SloppyPilot(arguments.GetValue(PlayOptions.Seed)),
+            PilotKind.Novice => new NovicePilot(arguments.GetValue(PlayOptions.Seed)),
             _ => new StickPilot(),
         };
 
@@ -57,13 +60,18 @@ internal static class LevelCommand
         for (int runs = kind == PilotKind.Collector ? MostRuns : 1; runs > 0 && outcome == LevelPlay.Finished; runs--)
         {
             loadMs = Math.Max(loadMs, Enter(run, level, arguments.GetValue(Hardcore)));
-            pilot?.Route = kind == PilotKind.Collector ? CoinPlanner.Plan(route) : route;
-            pilot?.RouteOfPath = isEndless ? path => Route.OfPiece(level, path) : null;
+            pilot?.Route = kind switch
+            {
+                PilotKind.Collector => CoinPlanner.Plan(route),
+                PilotKind.Novice => new Route(),
+                _ => route,
+            };
+            pilot?.RouteOfPath = isEndless && kind != PilotKind.Novice ? path => Route.OfPiece(level, path) : null;
 
             var play = last = new LevelPlay(run, pilot, hash) { Framing = framing };
             int quarter = Run.FramesIn(isEndless ? seconds / 4 : StoryQuarter);
             play.FramePlayed += () => heapFirst ??= play.Frames == quarter ? Run.HeapMb() : null;
-            outcome = play.Play(seconds, isEndless ? int.MaxValue : kind == PilotKind.Sloppy ? SloppyRetries : 0);
+            outcome = play.Play(seconds, isEndless ? int.MaxValue : kind is PilotKind.Sloppy or PilotKind.Novice ? Retries : 0);
             (frames, gameOvers) = (frames + play.Frames, gameOvers + play.GameOvers);
             (lost, brought) = (lost + play.Lost, brought + play.RunRunners);
             if (kind == PilotKind.Collector && !ReportPickupsLeft())

@@ -1,0 +1,273 @@
+namespace Ostrevan.Playtest;
+
+/// <summary>
+/// A newcomer on a keyboard, who knows no route. Ten times a second it looks at the road ahead as the picture shows
+/// it (hazards, gaps, coins and bystanders in view, short of the fog and not behind scenery), picks a lane, and acts
+/// 250 to 450 ms later with keys fully on or off. One jump or roll in four that it should make, it forgets.
+/// </summary>
+internal sealed class NovicePilot(ulong seed) : Pilot
+{
+    private const int LeastDelay = 15, MostDelay = 27;
+    private const int FramesPerDecision = 6;
+    private const int JumpFrames = 32, TapFrames = 2;
+
+    /// <summary>The share of the acts that it should make and does not.</summary>
+    private const float Forgets = 0.25f;
+
+    /// <summary>Units across the path between the lanes that it weighs, and the farthest lane from the middle.</summary>
+    private const float LaneWidth = 1.5f, WidestLane = 9f;
+
+    /// <summary>Units from the middle of a crowd to its side, as a newcomer reckons.</summary>
+    private const float CrowdHalfWidth = 2.5f;
+
+    /// <summary>Units ahead of the crowd between the places that it looks at, and the farthest.</summary>
+    private const float LookStep = 3f, FarthestLook = 42f;
+
+    /// <summary>Heights above the ground at which it asks whether something is in the way, and how wide a look is.</summary>
+    private const float Low = 0.5f, Middle = 1.1f, High = 1.9f, LookRadius = 0.45f;
+
+    /// <summary>Units short of a place at which the view to it may be blocked, so that the thing itself does not.</summary>
+    private const float ShortOfPlace = 2f;
+
+    /// <summary>Seconds before reaching a thing at which a newcomer means to act: its press then comes about right.</summary>
+    private const float JumpAim = 0.75f, RollAim = 0.7f;
+
+    /// <summary>Seconds of road that the heading aims across.</summary>
+    private const float SteerAhead = 0.5f;
+
+    /// <summary>Degrees off the wanted heading that are not worth a key.</summary>
+    private const float Tolerance = 6f;
+
+    /// <summary>What a lane has to offer before another is taken.</summary>
+    private const float Stickiness = 0.6f;
+
+    private readonly RandomSource _random = new(seed);
+    private readonly Fingers<Key> _fingers = new(Inputs.Keyboard);
+    private readonly DrawList _picture = new();
+    private readonly DrawnScenery _scenery = new();
+    private readonly List<Collider> _found = [];
+    private readonly List<PathPlace> _lures = [];
+    private readonly LayerMask _hazards = LayerMask.Of("Obstacle", "Vehicle", "Bomb");
+    private readonly LayerMask _floors = LayerMask.Of("Ground", "Zone", "Water");
+    private readonly LayerMask _zones = LayerMask.Of("Zone");
+    private readonly int _water = Layers.IndexOf("Water");
+
+    private int _turn;
+    private int _frame;
+    private float _lane;
+
+    /// <summary>The course distance up to which the thing last acted on, or forgotten, has been dealt with.</summary>
+    private float _handledUntil = float.MinValue;
+
+    private enum Cell
+    {
+        Clear,
+        Unseen,
+        Gap,
+        LowHazard,
+        Hanging,
+        Wall,
+    }
+
+    private int Delay => _random.Range(LeastDelay, MostDelay + 1);
+
+    protected override void Steer(Crowd crowd, PathPlace place)
+    {
+        if (_frame % FramesPerDecision != 0 || crowd.MainPath is not { } path || Camera.Main is not { } camera)
+            return;
+
+        _picture.Build();
+        var eye = camera.View.Position;
+        var around = new Bounds(crowd.GetCrowdPosition(), new Vector3(2f * (WidestLane + FarthestLook)));
+        _scenery.Gather(_picture, eye, around);
+        FindLures(camera, eye, crowd.GetCrowdPosition());
+
+        float speed = MathF.Max(crowd.GetSpeed(), 1f);
+        _lane = ChooseLane(path, camera, eye, place);
+        ActOnHazards(path, camera, eye, place, speed);
+
+        float heading = place.HeadingOf(crowd.MoveMode == RunnerMoveMode.Tube ? crowd.Runners[0].DirectMove
+            : crowd.DirectMove);
+        float wanted = MathF.Atan2(_lane - place.Offset, speed * SteerAhead) * Scalar.RadiansToDegrees;
+        bool needsKey = MathF.Abs(wanted) > Tolerance && (wanted - heading) * wanted > 0f;
+        Turn(needsKey ? MathF.Sign(wanted) : 0);
+    }
+
+    /// <summary>Between attempts: what lay ahead is to be dealt with again.</summary>
+    protected override void LetGo()
+    {
+        _handledUntil = float.MinValue;
+        Turn(0);
+    }
+
+    protected override void Press(Control control, int frames) => _fingers.Hold(
+        control switch { Control.Jump => Key.Space, Control.Roll => Key.S, _ => Key.Enter }, frames, Delay);
+
+    protected override void Advance()
+    {
+        _frame++;
+        _fingers.Advance();
+    }
+
+    /// <summary>The lane that looks best: clear of hazards, on the ground, past coins and bystanders, and near.</summary>
+    private float ChooseLane(SmoothPath path, Camera camera, Vector3 eye, PathPlace place)
+    {
+        var (best, bestCost) = (_lane, Cost(_lane) - Stickiness);
+        for (float lane = -WidestLane; lane <= WidestLane; lane += LaneWidth)
+        {
+            float cost = Cost(lane);
+            if (cost < bestCost)
+                (best, bestCost) = (lane, cost);
+        }
+
+        return best;
+
+        float Cost(float lane)
+        {
+            float cost = 0.04f * MathF.Abs(lane - place.Offset);
+            for (float ahead = LookStep; ahead <= FarthestLook; ahead += LookStep)
+            {
+                float weight = ahead < 15f ? 1f : 15f / ahead;
+                var spot = Spot(path, place.Distance + ahead, lane);
+                cost += weight * Look(camera, eye, spot) switch
+                {
+                    Cell.Wall => 10f,
+                    Cell.Gap or Cell.LowHazard or Cell.Hanging => 2f,
+                    _ => 0f,
+                };
+
+                // The crowd is wider than a lane: an edge beside it is a fall for some.
+                if (IsEdge(camera, eye, Spot(path, place.Distance + ahead, lane - CrowdHalfWidth))
+                    || IsEdge(camera, eye, Spot(path, place.Distance + ahead, lane + CrowdHalfWidth)))
+                    cost += weight * 1.5f;
+                foreach (var lurePlace in _lures)
+                {
+                    if (MathF.Abs(lurePlace.Distance - (place.Distance + ahead)) < LookStep / 2f
+                        && MathF.Abs(lurePlace.Offset - lane) < LaneWidth)
+                        cost -= weight;
+                }
+            }
+
+            // Off the road nothing holds it up; a lane without ground near by is no lane.
+            if (Look(camera, eye, Spot(path, place.Distance + LookStep, lane)) == Cell.Gap
+                && Look(camera, eye, Spot(path, place.Distance + 2f * LookStep, lane)) == Cell.Gap)
+                cost += 6f;
+            return cost;
+        }
+    }
+
+    /// <summary>A jump for a gap or a low hazard in its own lane, and a roll for what hangs, when it is near.</summary>
+    private void ActOnHazards(SmoothPath path, Camera camera, Vector3 eye, PathPlace place, float speed)
+    {
+        float nearest = speed * MathF.Min(JumpAim, RollAim) - LookStep, farthest = speed * JumpAim;
+        for (float ahead = MathF.Max(nearest, 1f); ahead <= farthest; ahead += 1f)
+        {
+            float distance = place.Distance + ahead;
+            if (distance <= _handledUntil)
+                continue;
+
+            var cell = Look(camera, eye, Spot(path, distance, place.Offset));
+            bool jumps = cell is Cell.Gap or Cell.LowHazard;
+            if (!jumps && !(cell == Cell.Hanging && ahead <= speed * RollAim))
+                continue;
+
+            _handledUntil = distance + speed * 0.6f;
+            if (_random.NextFloat() < Forgets)
+                return;
+
+            if (jumps)
+                Press(Control.Jump, JumpFrames);
+            else
+                Press(Control.Roll, TapFrames);
+            return;
+        }
+    }
+
+    private static Vector3 Spot(SmoothPath path, float distance, float offset)
+    {
+        float end = path.End(PathUnit.Distance);
+        float along = Math.Clamp(distance, 0f, end);
+        return path.PositionAt(along, PathUnit.Distance) + path.OrientationAt(along, PathUnit.Distance) * Vector3.Right
+            * offset;
+    }
+
+    private bool IsEdge(Camera camera, Vector3 eye, Vector3 spot) => Look(camera, eye, spot) == Cell.Gap;
+
+    /// <summary>What the picture shows at a spot of the road.</summary>
+    private Cell Look(Camera camera, Vector3 eye, Vector3 spot)
+    {
+        if (!IsInView(camera, eye, spot + Vector3.Up * Middle))
+            return Cell.Unseen;
+
+        var down = new Ray(spot + Vector3.Up * 3f, Vector3.Down);
+        if (!Physics.Raycast(down, out var floor, 8f, _floors))
+            return Cell.Gap;
+        if (floor.Collider.Entity.Get<DeadZone>() is not null || floor.Collider.Entity.Layer == _water)
+            return Cell.Gap;
+
+        var ground = floor.Point;
+        bool low = IsInTheWay(ground + Vector3.Up * Low);
+        bool high = IsInTheWay(ground + Vector3.Up * High) || IsInTheWay(ground + Vector3.Up * Middle);
+        return (low, high) switch
+        {
+            (true, true) => Cell.Wall,
+            (true, false) => Cell.LowHazard,
+            (false, true) => Cell.Hanging,
+            _ => Cell.Clear,
+        };
+    }
+
+    /// <summary>Hazards, traffic and bombs, and any volume that kills.</summary>
+    private bool IsInTheWay(Vector3 point)
+    {
+        Physics.OverlapSphere(point, LookRadius, _found, _hazards | _zones);
+        return _found.Exists(found => _hazards.Contains(found.Entity.Layer) || found.Entity.Get<DeadZone>() is not null);
+    }
+
+    /// <summary>Inside the picture, short of the fog, and not behind drawn scenery.</summary>
+    private bool IsInView(Camera camera, Vector3 eye, Vector3 point)
+    {
+        var viewport = camera.WorldToViewportPoint(point);
+        if (viewport.Z <= camera.NearClip || viewport.X is < 0f or > 1f || viewport.Y is < 0f or > 1f)
+            return false;
+        if (RenderSettings.Fog && RenderSettings.DrawnFogEnd > 0f
+            && Vector3.Distance(eye, point) > RenderSettings.DrawnFogEnd)
+            return false;
+
+        var way = point - eye;
+        float length = way.Length();
+        return length <= ShortOfPlace || !_scenery.Blocks(eye, eye + way * ((length - ShortOfPlace) / length));
+    }
+
+    /// <summary>The coins and the waiting bystanders that can be seen ahead.</summary>
+    private void FindLures(Camera camera, Vector3 eye, Vector3 crowd)
+    {
+        _lures.Clear();
+        foreach (var coin in Scenes.FindAll<Collectable>())
+        {
+            var at = coin.Transform.Position;
+            if (!coin.Collected && IsNear(at) && IsInView(camera, eye, at))
+                _lures.Add(PathPlace.Of(at));
+        }
+
+        foreach (var runner in Scenes.FindAll<Runner>())
+        {
+            var at = runner.Target.Position;
+            if (runner.State == RunnerState.Waiting && IsNear(at) && IsInView(camera, eye, at))
+                _lures.Add(PathPlace.Of(at));
+        }
+
+        bool IsNear(Vector3 at) => Vector3.DistanceSquared(at, crowd) < (FarthestLook + 5f) * (FarthestLook + 5f);
+    }
+
+    private void Turn(int turn)
+    {
+        if (_turn == turn)
+            return;
+
+        _turn = turn;
+        int delay = Delay;
+        _fingers.Set(Key.A, turn < 0, delay);
+        _fingers.Set(Key.D, turn > 0, delay);
+    }
+}

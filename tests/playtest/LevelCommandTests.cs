@@ -37,6 +37,35 @@ public sealed class LevelCommandTests
             tool.Errors);
     }
 
+    [Theory]
+    [InlineData("99")]
+    [InlineData("-5")]
+    public void ALevelThatDoesNotExistFailsWithOneClearLine(string level)
+    {
+        using var tool = ChildProcess.OfOurs(PlaytestTool.AssemblyName, ["level", level]);
+
+        Assert.NotEqual(0, tool.Wait());
+        Assert.Matches($@"\[Error\] There is no level {level}: the levels are 0 to \d+\.", tool.Errors);
+        Assert.DoesNotContain("   at ", tool.Errors);
+    }
+
+    /// <summary>The game would ask which slot to play; the tool takes the one furthest on, and says so.</summary>
+    [Fact]
+    public void WithTwoGamesAndNoneRememberedTheFurthestIsPlayed()
+    {
+        using var data = new TemporaryFolder();
+        SavedGame.Write(data.Path, progress: 1, slot: 0);
+        SavedGame.Write(data.Path, progress: 3, slot: 1);
+        byte[] first = File.ReadAllBytes(SavedGame.PathOf(data.Path, 0));
+        using var tool = ChildProcess.OfOurs(PlaytestTool.AssemblyName, ["level", "0", "--data", data.Path]);
+
+        Assert.True(tool.Wait() == 0, tool.Errors);
+        Assert.Contains("Slots 1 and 2 hold games and none is remembered: playing slot 2", tool.Errors);
+        Assert.Contains("\"outcome\":\"finished\"", tool.Output);
+        Assert.Equal(first, File.ReadAllBytes(SavedGame.PathOf(data.Path, 0)));
+        Assert.True(SavedGame.Read(data.Path, 1).Count > 1, "The win was saved in the second slot.");
+    }
+
     [Fact]
     public void AHundredRunnersStayTogetherAndLeaveNoGarbage()
     {

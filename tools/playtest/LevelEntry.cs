@@ -12,12 +12,52 @@ internal static class LevelEntry
 
     public static bool IsIntroOver => MainScene.Started && Scenes.Find<IntroController>(includeInactive: true) is null;
 
-    /// <summary>Launches the game and waits for the intro to end.</summary>
+    /// <summary>
+    /// Launches the game and waits for the intro to end. Where the game would ask the player for a save slot, it
+    /// takes the one that has come furthest, as a player would in its slot window, and says so.
+    /// </summary>
     public static void Launch(Run run)
     {
         Launcher.RunStartUpHooks();
         Launcher.LoadFirstScene();
         WaitUntil(run, () => IsIntroOver, "the intro's end");
+        if (AppSettings.Cloud.ChooseSlotIndexIfPossible() >= 0)
+            return;
+
+        int[] slots = [.. Enumerable.Range(0, CloudStore.SlotCount).Where(slot => AppSettings.Cloud[slot].HasAnyData)];
+        int chosen = slots.MaxBy(slot => AppSettings.Cloud[slot].GetInt(LevelController.ProgressKey));
+        Console.Error.WriteLine(
+            $"Slots {string.Join(" and ", slots.Select(slot => slot + 1))} hold games and none is remembered: "
+            + $"playing slot {chosen + 1}, the furthest on.");
+
+        string load = $"Slot{chosen + 1}/Summary/Load";
+        WaitUntil(run, () => Scenes.FindAll<Selectable>().Exists(widget => widget.IsLive && widget.Entity.Name == "Load"),
+            "the slot window");
+        new MenuHand(Inputs.Keyboard, () => run.Frame()).Press(load);
+        WaitUntil(run, () => AppSettings.Cloud.Slot is not null && Levels.PlayingLevel != LevelController.NothingLoaded,
+            $"slot {chosen + 1}");
+    }
+
+    /// <summary>Null for a number that no level has.</summary>
+    public static LevelSettings? SettingsOf(int level)
+    {
+        try
+        {
+            return Levels.GetLevelSettings(level);
+        }
+        catch (IndexOutOfRangeException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The number of levels, story and endless.</summary>
+    public static int LevelCount()
+    {
+        int count = 0;
+        while (SettingsOf(count) is not null)
+            count++;
+        return count;
     }
 
     /// <summary>Returns the real milliseconds that the level took to load, once its runners stand ready.</summary>

@@ -43,6 +43,12 @@ internal static class LevelCommand
         double seconds = arguments.GetValue(Seconds);
         bool isEndless = level >= LevelController.EndlessLevelStartIndex;
         Launch(run);
+        if (SettingsOf(level) is null)
+        {
+            Log.Error($"There is no level {level}: the levels are 0 to {LevelCount() - 1}.");
+            return [];
+        }
+
         Pilot? pilot = kind switch
         {
             PilotKind.Idle => null,

@@ -1,3 +1,5 @@
+using static Ostrevan.Playtest.NovicePilot.Cell;
+
 namespace Ostrevan.Playtest;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Ostrevan.Playtest;
 /// </summary>
 internal sealed class NovicePilot(ulong seed) : Pilot
 {
-    private const int LeastDelay = 15, MostDelay = 27;
+    private const int LeastDelay = 15, MostDelay = 27, UsualDelay = 21;
     private const int FramesPerDecision = 6;
     private const int JumpFrames = 32, TapFrames = 2;
 
@@ -24,7 +26,7 @@ internal sealed class NovicePilot(ulong seed) : Pilot
     private const float LookStep = 3f, FarthestLook = 42f;
 
     /// <summary>Heights above the ground at which it asks whether something is in the way, and how wide a look is.</summary>
-    private const float Low = 0.5f, Middle = 1.1f, High = 1.9f, LookRadius = 0.45f;
+    private const float Low = 0.4f, Middle = 1.6f, High = 2.2f, LookRadius = 0.35f;
 
     /// <summary>Units short of a place at which the view to it may be blocked, so that the thing itself does not.</summary>
     private const float ShortOfPlace = 2f;
@@ -33,7 +35,7 @@ internal sealed class NovicePilot(ulong seed) : Pilot
     private const float JumpAim = 0.75f, RollAim = 0.7f;
 
     /// <summary>Seconds of road that the heading aims across.</summary>
-    private const float SteerAhead = 0.5f;
+    private const float SteerAhead = 0.8f;
 
     /// <summary>Degrees off the wanted heading that are not worth a key.</summary>
     private const float Tolerance = 6f;
@@ -52,6 +54,9 @@ internal sealed class NovicePilot(ulong seed) : Pilot
     private readonly LayerMask _zones = LayerMask.Of("Zone");
     private readonly int _water = Layers.IndexOf("Water");
 
+    /// <summary>The turns meant in the last frames, which the crowd has yet to feel.</summary>
+    private readonly Queue<int> _underWay = new();
+
     private int _turn;
     private int _frame;
     private float _lane;
@@ -59,7 +64,7 @@ internal sealed class NovicePilot(ulong seed) : Pilot
     /// <summary>The course distance up to which the thing last acted on, or forgotten, has been dealt with.</summary>
     private float _handledUntil = float.MinValue;
 
-    private enum Cell
+    internal enum Cell
     {
         Clear,
         Unseen,
@@ -84,11 +89,24 @@ internal sealed class NovicePilot(ulong seed) : Pilot
 
         float speed = MathF.Max(crowd.GetSpeed(), 1f);
         _lane = ChooseLane(path, camera, eye, place);
+
         ActOnHazards(path, camera, eye, place, speed);
 
+        // It has watched its presses take effect often enough to let go before the lane, though not always in time.
+        const float step = 1f / HeadlessHost.FramesPerSecond;
+        var settings = AppSettings.Instance.Crowd;
         float heading = place.HeadingOf(crowd.MoveMode == RunnerMoveMode.Tube ? crowd.Runners[0].DirectMove
             : crowd.DirectMove);
-        float wanted = MathF.Atan2(_lane - place.Offset, speed * SteerAhead) * Scalar.RadiansToDegrees;
+        float offset = place.Offset;
+        foreach (int turn in _underWay)
+        {
+            heading = turn == 0
+                ? Scalar.MoveTowards(heading, 0f, settings.RunningAssistantTurnSpeed * step)
+                : heading + turn * settings.MoveTurnSpeed * step;
+            offset += speed * step * MathF.Sin(heading * Scalar.DegreesToRadians);
+        }
+
+        float wanted = MathF.Atan2(_lane - offset, speed * SteerAhead) * Scalar.RadiansToDegrees;
         bool needsKey = MathF.Abs(wanted) > Tolerance && (wanted - heading) * wanted > 0f;
         Turn(needsKey ? MathF.Sign(wanted) : 0);
     }
@@ -106,6 +124,9 @@ internal sealed class NovicePilot(ulong seed) : Pilot
     protected override void Advance()
     {
         _frame++;
+        _underWay.Enqueue(_turn);
+        if (_underWay.Count > UsualDelay)
+            _underWay.Dequeue();
         _fingers.Advance();
     }
 
@@ -137,9 +158,9 @@ internal sealed class NovicePilot(ulong seed) : Pilot
                 };
 
                 // The crowd is wider than a lane: an edge beside it is a fall for some.
-                if (IsEdge(camera, eye, Spot(path, place.Distance + ahead, lane - CrowdHalfWidth))
-                    || IsEdge(camera, eye, Spot(path, place.Distance + ahead, lane + CrowdHalfWidth)))
-                    cost += weight * 1.5f;
+                if (ahead <= 2f * LookStep && (IsEdge(Spot(path, place.Distance + ahead, lane - CrowdHalfWidth))
+                    || IsEdge(Spot(path, place.Distance + ahead, lane + CrowdHalfWidth))))
+                    cost += weight * 4f;
                 foreach (var lurePlace in _lures)
                 {
                     if (MathF.Abs(lurePlace.Distance - (place.Distance + ahead)) < LookStep / 2f
@@ -156,7 +177,10 @@ internal sealed class NovicePilot(ulong seed) : Pilot
         }
     }
 
-    /// <summary>A jump for a gap or a low hazard in its own lane, and a roll for what hangs, when it is near.</summary>
+    /// <summary>
+    /// A roll for what hangs before the crowd, and otherwise a jump for a low hazard or a gap across its way, when it
+    /// comes near. The crowd is wider than its middle, so both its sides are looked at too.
+    /// </summary>
     private void ActOnHazards(SmoothPath path, Camera camera, Vector3 eye, PathPlace place, float speed)
     {
         float nearest = speed * MathF.Min(JumpAim, RollAim) - LookStep, farthest = speed * JumpAim;
@@ -166,20 +190,25 @@ internal sealed class NovicePilot(ulong seed) : Pilot
             if (distance <= _handledUntil)
                 continue;
 
-            var cell = Look(camera, eye, Spot(path, distance, place.Offset));
-            bool jumps = cell is Cell.Gap or Cell.LowHazard;
-            if (!jumps && !(cell == Cell.Hanging && ahead <= speed * RollAim))
+            var (left, middle, right) = (At(-1f), At(0f), At(1f));
+            bool rolls = (left, middle, right) is (Hanging, _, _) or (_, Hanging, _) or (_, _, Hanging)
+                && ahead <= speed * RollAim;
+            int gaps = (left == Gap ? 1 : 0) + (middle == Gap ? 1 : 0) + (right == Gap ? 1 : 0);
+            bool jumps = !rolls && (gaps >= 2 || left == LowHazard || middle == LowHazard || right == LowHazard);
+            if (!rolls && !jumps)
                 continue;
 
             _handledUntil = distance + speed * 0.6f;
             if (_random.NextFloat() < Forgets)
                 return;
 
-            if (jumps)
-                Press(Control.Jump, JumpFrames);
-            else
+            if (rolls)
                 Press(Control.Roll, TapFrames);
+            else
+                Press(Control.Jump, JumpFrames);
             return;
+
+            Cell At(float side) => Look(camera, eye, Spot(path, distance, place.Offset + side * CrowdHalfWidth / 2f));
         }
     }
 
@@ -191,21 +220,32 @@ internal sealed class NovicePilot(ulong seed) : Pilot
             * offset;
     }
 
-    private bool IsEdge(Camera camera, Vector3 eye, Vector3 spot) => Look(camera, eye, spot) == Cell.Gap;
+    /// <summary>
+    /// Whether there is no ground to stand on. This much a newcomer knows also beside the picture: it sees its crowd
+    /// near the edge of the road.
+    /// </summary>
+    private bool IsEdge(Vector3 spot) => FloorAt(spot) is null;
+
+    /// <summary>The ground under a spot; none over a gap, or over a floor that kills.</summary>
+    private Vector3? FloorAt(Vector3 spot)
+    {
+        var down = new Ray(spot + Vector3.Up * 3f, Vector3.Down);
+        if (!Physics.Raycast(down, out var floor, 8f, _floors)
+            || floor.Collider.Entity.Get<DeadZone>() is not null || floor.Collider.Entity.Layer == _water)
+            return null;
+        return floor.Point;
+    }
 
     /// <summary>What the picture shows at a spot of the road.</summary>
     private Cell Look(Camera camera, Vector3 eye, Vector3 spot)
     {
-        if (!IsInView(camera, eye, spot + Vector3.Up * Middle))
-            return Cell.Unseen;
+        // Something is seen when its foot or its middle is.
+        if (!IsInView(camera, eye, spot + Vector3.Up * Low) && !IsInView(camera, eye, spot + Vector3.Up * Middle))
+            return Unseen;
 
-        var down = new Ray(spot + Vector3.Up * 3f, Vector3.Down);
-        if (!Physics.Raycast(down, out var floor, 8f, _floors))
-            return Cell.Gap;
-        if (floor.Collider.Entity.Get<DeadZone>() is not null || floor.Collider.Entity.Layer == _water)
-            return Cell.Gap;
+        if (FloorAt(spot) is not { } ground)
+            return Gap;
 
-        var ground = floor.Point;
         bool low = IsInTheWay(ground + Vector3.Up * Low);
         bool high = IsInTheWay(ground + Vector3.Up * High) || IsInTheWay(ground + Vector3.Up * Middle);
         return (low, high) switch

@@ -64,16 +64,16 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
     /// <summary>Returns the outcome.</summary>
     public string Play(double seconds, int retries)
     {
-        _crowd.OnRunnerAdded += CountRunners;
-        _crowd.OnRunnerRemoved += CountLost;
+        _crowd.OnRunnerAdded.AddListener(CountRunners);
+        _crowd.OnRunnerRemoved.AddListener(CountLost);
         try
         {
             return PlayOn(seconds, retries);
         }
         finally
         {
-            _crowd.OnRunnerAdded -= CountRunners;
-            _crowd.OnRunnerRemoved -= CountLost;
+            _crowd.OnRunnerAdded.RemoveListener(CountRunners);
+            _crowd.OnRunnerRemoved.RemoveListener(CountLost);
         }
     }
 

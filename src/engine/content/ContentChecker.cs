@@ -17,6 +17,33 @@ public readonly struct ContentCheck(DataNode description)
     /// <summary>Blames the line of a stored field, or the object's own if the field is not written.</summary>
     public void Report(string field, string message) =>
         ContentProblems.Report(((description as DataMap)?[field] ?? description).Source, message);
+
+    /// <summary>
+    /// Reports a key that names no scene: at the key's file when there is one, since the mistake is there, and
+    /// otherwise at the field.
+    /// </summary>
+    public void ReportUnlessScene(string key, string? field = null)
+    {
+        if (ContentLibrary.TypeOf(key) == typeof(Scene))
+            return;
+
+        string target = ContentLibrary.Unalias(key);
+        if (ContentLibrary.Describe(target) is { } file)
+        {
+            ContentProblems.Report(file.Source, file.Count == 0
+                ? "this file is empty, but the game loads it as a scene"
+                : "the game loads this as a scene, but it has no 'scene:'");
+            return;
+        }
+
+        // A file that is no valid YAML has had its own line reported.
+        if (ContentFiles.Exists(target + ContentLibrary.Extension))
+            return;
+        if (field is null)
+            Report($"unknown scene '{key}'");
+        else
+            Report(field, $"unknown scene '{key}'");
+    }
 }
 
 /// <summary>

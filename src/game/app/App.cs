@@ -38,6 +38,15 @@ public sealed partial class App : Behaviour, IGameEventListener, IPauseChanged
 
     protected override void WhenCreated()
     {
+        // A second application object would take over the first one's place, and start a third.
+        if (Instance.Exists())
+        {
+            Log.Warning("A second application object was made, and is removed at once.", this);
+            Entity.Active = false;
+            Lifetime.Destroy(Entity);
+            return;
+        }
+
         Instance = this;
         Lifetime.KeepAcrossScenes(Entity);
 
@@ -57,14 +66,26 @@ public sealed partial class App : Behaviour, IGameEventListener, IPauseChanged
         AppSettings.Quit.RegisterListener(this);
     }
 
+    /// <summary>
+    /// The start-up list can only add to the game. A template that holds an application object is left out: the
+    /// application runs already, and a copy would take over its input and time.
+    /// </summary>
     protected override void WhenStarted()
     {
         foreach (string key in AppConfig.Instance.StartupTemplates)
-            Catalog.InstantiateAsync(key ?? "");
+        {
+            if (ContentLibrary.Load(key ?? "") is Entity template && template.GetInChildren<App>(true) is not null)
+                Log.Warning($"The start-up list names \"{key}\", which holds the application: that runs already.");
+            else
+                Catalog.InstantiateAsync(key ?? "");
+        }
     }
 
     protected override void WhenDestroyed()
     {
+        if (Instance != this)
+            return;
+
         _handle.Release();
         AppSettings.Quit.UnregisterListener(this);
         Application.DeepLinkActivated -= DeepLinks.ApplicationOnDeepLinkActivated;

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Ostrevan.Tests.Shell.Launched;
 
 namespace Ostrevan.Tests.Shell;
@@ -35,6 +36,24 @@ public sealed class StartUpTests
         window.WaitFor(() => window.Game.Output.Contains($"Loaded scene {scene}"), scene);
 
         Assert.Equal(0, window.Close());
+        Assert.Equal("", window.Game.Errors);
+    }
+
+    /// <summary>Such a list, from the file or from a link that stores it, once had the game start itself for ever.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStartUpListThatNamesTheApplicationItselfLeavesItOutAndTheGameStartsAndQuits(bool byLink)
+    {
+        const string config = """{ "_verboseLog": true, "_startupTemplates": ["App", "templates/app"] }""";
+        using var window = new RealWindow(
+            data => File.WriteAllText(Path.Combine(data, "AppConfig.json"), byLink ? "{}" : config),
+            arguments: byLink ? ["mirthal://appconfig?json=" + Uri.EscapeDataString(config)] : []);
+
+        window.WaitFor(() => window.Game.Output.Contains("Loaded scene levels/00"), "the tutorial");
+
+        Assert.Equal(0, window.Close());
+        Assert.Equal(2, Regex.Count(window.Game.Output, "which holds the application: that runs already"));
         Assert.Equal("", window.Game.Errors);
     }
 

@@ -24,25 +24,18 @@ public readonly struct ContentCheck(DataNode description)
     /// </summary>
     public void ReportUnlessScene(string key, string? field = null)
     {
-        if (ContentLibrary.TypeOf(key) == typeof(Scene))
-            return;
-
-        string target = ContentLibrary.Unalias(key);
-        if (ContentLibrary.Describe(target) is { } file)
+        switch (ContentLibrary.ExplainNoScene(key))
         {
-            ContentProblems.Report(file.Source, file.Count == 0
-                ? "this file is empty, but the game loads it as a scene"
-                : "the game loads this as a scene, but it has no 'scene:'");
-            return;
+            case ({ } source, var message):
+                ContentProblems.Report(source, message);
+                break;
+            case (null, var message) when field is null:
+                Report(message);
+                break;
+            case (null, var message):
+                Report(field, message);
+                break;
         }
-
-        // A file that is no valid YAML has had its own line reported.
-        if (ContentFiles.Exists(target + ContentLibrary.Extension))
-            return;
-        if (field is null)
-            Report($"unknown scene '{key}'");
-        else
-            Report(field, $"unknown scene '{key}'");
     }
 }
 

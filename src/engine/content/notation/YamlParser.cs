@@ -43,11 +43,8 @@ public sealed class YamlParser(string text, SourceLine start)
         if (exception.Message.Contains("tab", StringComparison.Ordinal)
             && Array.FindIndex(lines, line => line.TrimStart(' ').StartsWith('\t')) is >= 0 and var tabbed)
             return (tabbed + 1, "this line is indented with a tab; YAML indents with spaces only");
-        if (exception is InvalidOperationException || exception.Message.Contains("flow", StringComparison.Ordinal))
-        {
-            if (YamlBrackets.FindUnclosed(lines) is var (opened, bracket))
-                return (opened + 1, $"this '{bracket}' is never closed");
-        }
+        if (YamlBrackets.FindUnclosed(lines) is var (opened, bracket))
+            return (opened + 1, $"this '{bracket}' is never closed");
 
         return exception is YamlException yaml
             ? ((int)yaml.End.Line, $"this is not valid YAML: {yaml.Message}")

@@ -65,7 +65,8 @@ public sealed partial class LevelController
             lookup.Release();
             return picker.CachedLocation is { } location
                 ? LoadLocation(location, activateOnLoad)
-                : Catalog.Failed<SceneInstance>($"Can't load scene location \"{picker.Path}\"");
+                : Catalog.Failed<SceneInstance>(
+                    ContentLibrary.WhyNoScene(picker.Path) ?? $"Can't load scene location \"{picker.Path}\"");
         });
     }
 

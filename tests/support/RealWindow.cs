@@ -15,7 +15,7 @@ public sealed class RealWindow : IDisposable
     /// <param name="tutorial">The text of a level that takes the tutorial's place in that copy.</param>
     /// <param name="windowManager">Frames, minimises and maximises the window as a desktop does.</param>
     /// <param name="changeContent">Gets the content folder of a copy of the game before its launch.</param>
-    /// <param name="mayEndAtOnce">The game may end before its window is found, and then has no <see cref="Id"/>.</param>
+    /// <param name="mayEndAtOnce">The game may end before its window is found; it then has no <see cref="Id"/>.</param>
     public RealWindow(
         Action<string>? prepareData = null, string? firstScene = null, string? tutorial = null,
         bool windowManager = false, Action<string>? changeContent = null, bool mayEndAtOnce = false,

@@ -20,7 +20,7 @@ public sealed class GlRenderer
     private readonly uint _uniforms;
     private readonly int _mostSamples;
 
-    /// <summary>The largest picture, in pixels, that the driver can keep and draw over; larger ones crash some.</summary>
+    /// <summary>The largest picture, in pixels, that the driver can keep and draw over; larger ones crash it.</summary>
     private readonly (int Width, int Height) _largest;
     private (Camera? Camera, int Frame, Matrix4x4 ToClip) _previous;
 

@@ -43,7 +43,7 @@ public static class ContentLibrary
         _ => typeof(Entity),
     };
 
-    /// <summary>Why a key gives no scene, as <c>file:line: what is wrong</c> where there is a line; null if it does.</summary>
+    /// <summary>Why a key gives no scene, as <c>file:line: what is wrong</c> where it can; else null.</summary>
     public static string? WhyNoScene(string key) => ExplainNoScene(key) switch
     {
         null => null,

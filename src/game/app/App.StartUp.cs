@@ -58,7 +58,8 @@ public sealed partial class App
     }
 
     /// <summary>Ends the game, whose content is broken, and says why in one sentence with the file and line.</summary>
-    public static void CannotStart(string why) => Application.QuitBecause($"The game cannot start: {why.TrimEnd('.')}.");
+    public static void CannotStart(string why) =>
+        Application.QuitBecause($"The game cannot start: {why.TrimEnd('.')}.");
 
     private static void LoadAppTemplateAssetAsyncOnCompleted(LoadHandle<Entity> handle)
     {

@@ -39,7 +39,7 @@ public sealed class StartUpTests
         Assert.Equal("", window.Game.Errors);
     }
 
-    /// <summary>Such a list, from the file or from a link that stores it, once had the game start itself for ever.</summary>
+    /// <summary>Such a list, in the file or from a link that stores it, had the game start itself for ever.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -60,8 +60,9 @@ public sealed class StartUpTests
     /// <summary>Each once left the title or a black window for ever, with the reason only in the log.</summary>
     [WorldTheory]
     [InlineData("templates/app", "components:\n  - App: {\n", "templates/app.yaml:2: this '{' is never closed")]
-    [InlineData("templates/app", "components: [Light]\n", "templates/app.yaml:1: the application's template has no App component")]
-    [InlineData("engine/project", "FirstScene: scenes/nowhere", "engine/project.yaml:2: unknown scene 'scenes/nowhere'")]
+    [InlineData("templates/app", "components: [Light]",
+        "templates/app.yaml:1: the application's template has no App component")]
+    [InlineData("engine/project", "FirstScene: nowhere", "engine/project.yaml:2: unknown scene 'nowhere'")]
     [InlineData("scenes/main", "", "scenes/main.yaml:1: this file is empty, but the game loads it as a scene")]
     public void BrokenContentEndsTheLaunchWithOneSentenceThatNamesTheFileAndLine(string key, string text, string why)
     {

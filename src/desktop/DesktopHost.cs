@@ -68,7 +68,7 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
         }
 
         Launcher.Shutdown();
-        return QuitRequest.Value;
+        return Failure is { } reason ? throw new CannotStartException(reason) : QuitRequest.Value;
     }
 
     public void Dispose()

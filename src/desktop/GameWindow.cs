@@ -20,6 +20,8 @@ public sealed unsafe class GameWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
             || (!offscreen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
             throw new CannotStartException($"{title} needs a display, and none was found.");
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            X11Errors.ForgiveVanishedWindows();
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);

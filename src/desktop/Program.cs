@@ -5,6 +5,11 @@ namespace Ostrevan.Desktop;
 
 internal static class Program
 {
+    /// <summary>How long the game may take to end in order once asked to by the system.</summary>
+    private static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(20);
+
+    private static int _quitRequests;
+
     /// <param name="args">At most one: a deep link.</param>
     private static int Main(string[] args)
     {
@@ -24,10 +29,23 @@ internal static class Program
         }
     }
 
+    /// <summary>
+    /// Saves and ends at the end of the frame. A game whose frame never ends, or a second request, still ends: a quit
+    /// asked for by the system is never ignored.
+    /// </summary>
     private static void QuitInOrder(PosixSignalContext signal)
     {
+        if (Interlocked.Increment(ref _quitRequests) > 1)
+            return;
+
         signal.Cancel = true;
         MainThread.Post(() => Application.Quit());
+        Task.Delay(QuitGrace).ContinueWith(_ =>
+        {
+            Console.Error.WriteLine(
+                $"Mirthal Run did not end within {QuitGrace.TotalSeconds:0} seconds of being asked to, and stops now.");
+            Environment.Exit(1);
+        });
     }
 
     private static string DataFolder() => Path.Combine(

@@ -157,6 +157,32 @@ public sealed class RendererTests
                 new Vector2(200f + u * 100f, v * 40f), Color.White, new Vector2(u, v), Color.Blue, 0.2f);
     }
 
+    /// <summary>
+    /// A window larger than the driver can draw over once crashed it. The picture keeps to the driver's limit, in the
+    /// window's corner, and holds the whole scene and interface. One side suffices and costs little.
+    /// </summary>
+    [WorldFact]
+    public void AWindowLargerThanTheDriverAllowsIsDrawnAsLargeAsItAllows()
+    {
+        using var world = SmallStage();
+        using var renderer = new OffscreenRenderer();
+        Screen.ReportSize(100_000, 24);
+        Overlay.Drawing += overlay =>
+        {
+            overlay.Scissor = new Rect(Screen.Width - 500f, 0f, 500f, 24f);
+            overlay.AddRect(new Rect(0f, 0f, Screen.Width, 8f), Color.Green);
+        };
+
+        var picture = renderer.Capture();
+        renderer.Draw();
+
+        Assert.InRange(picture.Width, 4096, 99_999);
+        Assert.Equal(24, picture.Height);
+        AssertNear(Color.Green, At(picture, picture.Width - 1, 2));
+        Assert.All([At(picture, picture.Width / 2, 20), At(picture, picture.Width - 600, 2)], sky => Assert.True(
+            sky is { R: > 90, G: > 140, B: > 240 }, $"{sky} is no sky"));
+    }
+
     [WorldFact]
     public void ATextInTheWorldHasABodyAndNothingAround()
     {

@@ -100,7 +100,8 @@ public sealed class WindowTests
         AssertShowsTheGame(window);
 
         window.Tool("wmctrl", "-i", "-c", window.Id);
-        Assert.Equal(0, window.Game.Wait());
+        int code = window.Game.Wait();
+        Assert.True(code == 0, $"The game ended with {code}.\n{window.Game.Errors}");
         Assert.Equal("", window.Game.Errors);
     }
 

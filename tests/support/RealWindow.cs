@@ -14,9 +14,12 @@ public sealed class RealWindow : IDisposable
     /// <param name="firstScene">Runs a copy of the game whose content starts with this scene.</param>
     /// <param name="tutorial">The text of a level that takes the tutorial's place in that copy.</param>
     /// <param name="windowManager">Frames, minimises and maximises the window as a desktop does.</param>
+    /// <param name="changeContent">Gets the content folder of a copy of the game before its launch.</param>
+    /// <param name="mayEndAtOnce">The game may end before its window is found; it then has no <see cref="Id"/>.</param>
     public RealWindow(
         Action<string>? prepareData = null, string? firstScene = null, string? tutorial = null,
-        bool windowManager = false, params string[] arguments)
+        bool windowManager = false, Action<string>? changeContent = null, bool mayEndAtOnce = false,
+        params string[] arguments)
     {
         WaitFor(() => _server.Output.EndsWith('\n'), "the virtual display");
         _display = ":" + _server.Output.Trim();
@@ -29,10 +32,14 @@ public sealed class RealWindow : IDisposable
         Directory.CreateDirectory(DataFolder);
         prepareData?.Invoke(DataFolder);
 
+        bool isCopy = firstScene is not null || changeContent is not null;
         Game = ChildProcess.OfOurs(
-            Path.Combine(firstScene is null ? "" : InstallCopy(firstScene, tutorial), "MirthalRun"), arguments,
+            Path.Combine(isCopy ? InstallCopy(firstScene, tutorial, changeContent) : "", "MirthalRun"), arguments,
             ("DISPLAY", _display), ("WAYLAND_DISPLAY", null), ("XDG_DATA_HOME", _home.Path),
             ("SDL_AUDIO_DRIVER", "dummy"), ("LANG", "en_US.UTF-8"));
+        if (mayEndAtOnce)
+            return;
+
         WaitFor(() => (Id = Xdotool("search", "--onlyvisible", "--name", "^Mirthal Run$").Trim()) != "", "the window");
         Xdotool("windowfocus", Id);
     }
@@ -114,15 +121,20 @@ public sealed class RealWindow : IDisposable
             Copy(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
 
-    private string InstallCopy(string firstScene, string? tutorial)
+    private string InstallCopy(string? firstScene, string? tutorial, Action<string>? changeContent)
     {
         Copy(AppContext.BaseDirectory, _home["game"]);
         Copy(ContentFiles.FindDefaultFolder(), _home["game/content"]);
         string project = _home[$"game/content/{ProjectSettings.Key}{ContentLibrary.Extension}"];
-        File.WriteAllLines(project, File.ReadAllLines(project).Select(
-            line => line.StartsWith("FirstScene:") ? $"FirstScene: {firstScene}" : line));
+        if (firstScene is not null)
+        {
+            File.WriteAllLines(project, File.ReadAllLines(project).Select(
+                line => line.StartsWith("FirstScene:") ? $"FirstScene: {firstScene}" : line));
+        }
+
         if (tutorial is not null)
             File.WriteAllText(_home["game/content/levels/00.yaml"], tutorial);
+        changeContent?.Invoke(_home["game/content"]);
         return _home["game"];
     }
 }

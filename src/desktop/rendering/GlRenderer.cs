@@ -19,6 +19,9 @@ public sealed class GlRenderer
     private readonly RenderTarget _capture;
     private readonly uint _uniforms;
     private readonly int _mostSamples;
+
+    /// <summary>The largest picture, in pixels, that the driver can keep and draw over; larger ones crash it.</summary>
+    private readonly (int Width, int Height) _largest;
     private (Camera? Camera, int Frame, Matrix4x4 ToClip) _previous;
 
     /// <param name="gl">Its context must be current for this and every later call.</param>
@@ -35,6 +38,10 @@ public sealed class GlRenderer
         _uniforms = gl.GenBuffer();
         _mostSamples =
             Math.Min(gl.GetInteger(GLEnum.MaxColorTextureSamples), gl.GetInteger(GLEnum.MaxDepthTextureSamples));
+        Span<int> viewport = stackalloc int[2];
+        gl.GetInteger(GLEnum.MaxViewportDims, viewport);
+        int side = Math.Min(gl.GetInteger(GLEnum.MaxTextureSize), gl.GetInteger(GLEnum.MaxRenderbufferSize));
+        _largest = (Math.Min(side, viewport[0]), Math.Min(side, viewport[1]));
 
         string name = gl.GetStringS(StringName.Renderer);
         IsSoftware = name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Software");
@@ -45,7 +52,8 @@ public sealed class GlRenderer
     /// <summary>Whether the processor does the drawing, so that only the fastest quality level is playable.</summary>
     public bool IsSoftware { get; }
 
-    private static (int Width, int Height) ScreenSize => (Screen.Width, Screen.Height);
+    /// <summary>The window's size, as far as the driver allows; a larger window has its picture in a corner.</summary>
+    private (int Width, int Height) ScreenSize => Within((Screen.Width, Screen.Height));
 
     /// <summary>Draws the scene at the render size, stretched over the window, and the overlay on top.</summary>
     public void Draw(DrawList list, uint framebuffer = 0)
@@ -63,7 +71,7 @@ public sealed class GlRenderer
         }
 
         _gl.Viewport(0, 0, (uint)size.Width, (uint)size.Height);
-        _overlay.Draw(list.Overlay);
+        _overlay.Draw(list.Overlay, size);
         _device.Textures.EndPicture();
     }
 
@@ -104,7 +112,7 @@ public sealed class GlRenderer
     private RenderTarget? DrawScene(DrawList list, Camera camera, uint framebuffer)
     {
         var plan = new PostPlan(camera);
-        var size = Screen.RenderSize;
+        var size = Within(Screen.RenderSize);
         bool isContinuous = _previous.Camera == camera && _previous.Frame == Clock.Frame - 1 && _scene.Size == size;
         var jitter = plan.Antialiasing == Antialiasing.Temporal && isContinuous ? JitterOf(Clock.Frame) : Vector2.Zero;
         var uniforms = new FrameUniforms(list, new Vector2(size.Width, size.Height), jitter, _previous.ToClip);
@@ -128,6 +136,9 @@ public sealed class GlRenderer
 
         return _post.Draw(_scene, format, plan, isContinuous, framebuffer, ScreenSize);
     }
+
+    private (int Width, int Height) Within((int Width, int Height) size) =>
+        (Math.Min(size.Width, _largest.Width), Math.Min(size.Height, _largest.Height));
 
     private void DrawSurfaces(DrawList list, Camera camera, in Matrix4x4 toClip)
     {

@@ -28,7 +28,8 @@ internal sealed unsafe class OverlayPainter
         _gl.Attribute<OverlayVertex>(5, 1, 44, VertexAttribPointerType.Int);
     }
 
-    public void Draw(Overlay overlay)
+    /// <param name="picture">The viewport's size, which is the screen's unless the driver cannot draw so large.</param>
+    public void Draw(Overlay overlay, (int Width, int Height) picture)
     {
         if (overlay.Batches.IsEmpty)
             return;
@@ -42,11 +43,12 @@ internal sealed unsafe class OverlayPainter
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
 
         var screen = new Rect(Vector2.Zero, Screen.Size);
+        var toPicture = new Vector2(picture.Width, picture.Height) / Screen.Size;
         foreach (var batch in overlay.Batches)
         {
             var area = batch.Scissor?.Intersect(screen) ?? screen;
-            var min = Vector2.Round(area.Min);
-            var size = Vector2.Round(area.Max) - min;
+            var min = Vector2.Round(area.Min * toPicture);
+            var size = Vector2.Round(area.Max * toPicture) - min;
             _gl.Scissor((int)min.X, (int)min.Y, (uint)size.X, (uint)size.Y);
 
             var texture = batch.Texture ?? _blank;

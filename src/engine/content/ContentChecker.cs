@@ -17,6 +17,26 @@ public readonly struct ContentCheck(DataNode description)
     /// <summary>Blames the line of a stored field, or the object's own if the field is not written.</summary>
     public void Report(string field, string message) =>
         ContentProblems.Report(((description as DataMap)?[field] ?? description).Source, message);
+
+    /// <summary>
+    /// Reports a key that names no scene: at the key's file when there is one, since the mistake is there, and
+    /// otherwise at the field.
+    /// </summary>
+    public void ReportUnlessScene(string key, string? field = null)
+    {
+        switch (ContentLibrary.ExplainNoScene(key))
+        {
+            case ({ } source, var message):
+                ContentProblems.Report(source, message);
+                break;
+            case (null, var message) when field is null:
+                Report(message);
+                break;
+            case (null, var message):
+                Report(field, message);
+                break;
+        }
+    }
 }
 
 /// <summary>

@@ -43,6 +43,34 @@ public static class ContentLibrary
         _ => typeof(Entity),
     };
 
+    /// <summary>Why a key gives no scene, as <c>file:line: what is wrong</c> where it can; else null.</summary>
+    public static string? WhyNoScene(string key) => ExplainNoScene(key) switch
+    {
+        null => null,
+        ({ } source, var message) => $"{source}: {message}",
+        (null, var message) => message,
+    };
+
+    /// <summary>The mistake is in the key's file when there is one, and otherwise where the key is written.</summary>
+    internal static (SourceLine? Source, string Message)? ExplainNoScene(string key)
+    {
+        if (TypeOf(key) == typeof(Scene))
+            return null;
+
+        string target = Unalias(key);
+        if (Describe(target) is { } file)
+        {
+            return (file.Source, file.Count == 0
+                ? "this file is empty, but the game loads it as a scene"
+                : "the game loads this as a scene, but it has no 'scene:'");
+        }
+
+        string path = target + Extension;
+        if (!ContentFiles.Exists(path))
+            return (null, $"unknown scene '{key}'");
+        return ContentProblems.FirstIn(path) is { } problem ? problem : (new SourceLine(path, 1), "this is no YAML");
+    }
+
     /// <summary>The keys of everything in and below a folder, or in a file of several assets.</summary>
     public static IEnumerable<string> KeysUnder(string folder) =>
         ContentFiles.List(folder).Append(folder + Extension).Where(path => path.EndsWith(Extension)).SelectMany(KeysIn);

@@ -10,6 +10,11 @@ public static class ContentProblems
         .OrderBy(problem => problem.Source.File, StringComparer.Ordinal).ThenBy(problem => problem.Source.Line)
         .Select(problem => $"{problem.Source}: {problem.Message}");
 
+    /// <summary>The first mistake found in a file, by line; null when it has none.</summary>
+    public static (SourceLine Source, string Message)? FirstIn(string file) => Found
+        .Where(problem => problem.Source.File == file).OrderBy(problem => problem.Source.Line)
+        .Select(problem => ((SourceLine, string)?)problem).FirstOrDefault();
+
     public static void Report(SourceLine source, string message)
     {
         if (Found.Add((source, message)))

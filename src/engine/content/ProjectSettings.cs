@@ -23,8 +23,7 @@ public sealed class ProjectSettings : DataAsset, IChecked
 
     void IChecked.Check(ContentCheck check)
     {
-        if (ContentLibrary.TypeOf(FirstScene) != typeof(Scene))
-            check.Report(nameof(FirstScene), $"unknown scene '{FirstScene}'");
+        check.ReportUnlessScene(FirstScene, nameof(FirstScene));
         if (Layers.Length > Engine.Layers.Count)
             check.Report(nameof(Layers), $"there can be only {Engine.Layers.Count} layers");
         foreach (string key in Aliases.Values.Where(key => ContentLibrary.TypeOf(key) is null))

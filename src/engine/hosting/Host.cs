@@ -21,6 +21,9 @@ public abstract class Host
     /// <summary>The exit code, once the game has asked to quit.</summary>
     public int? QuitRequest { get; set; }
 
+    /// <summary>Why the game could not go on, once it found that; the first reason counts.</summary>
+    public string? Failure { get; internal set; }
+
     /// <summary>Seconds since launch.</summary>
     public abstract double RealTime { get; }
 

@@ -38,7 +38,25 @@ public static class Launcher
             Callbacks.Run(hook, static method => method.CreateDelegate<Action>()());
     }
 
-    public static void LoadFirstScene() => Catalog.LoadSceneAsync(ProjectSettings.Current.FirstScene);
+    /// <summary>Without its first scene the game can show nothing, so it ends and says why.</summary>
+    public static void LoadFirstScene()
+    {
+        string first = ProjectSettings.Current.FirstScene;
+        Catalog.LoadSceneAsync(first).Completed += load =>
+        {
+            if (load.Error is null)
+                return;
+
+            string why = ContentLibrary.ExplainNoScene(first) switch
+            {
+                ({ } source, var message) => $"{source}: {message}",
+                (null, var message) when ContentLibrary.Describe(ProjectSettings.Key)?["FirstScene"] is { } field =>
+                    $"{field.Source}: {message}",
+                var other => other?.Message ?? load.Error,
+            };
+            Application.QuitBecause($"The game cannot start: {why}.");
+        };
+    }
 
     /// <summary>Announces the quit, destroys every entity and saves the preferences.</summary>
     public static void Shutdown()

@@ -74,6 +74,17 @@ public static class Application
     /// <summary>Asks the host to end after this frame.</summary>
     public static void Quit(int exitCode = 0) => Host.RequestQuit(exitCode);
 
+    /// <summary>
+    /// Ends the game after this frame, with exit code 1, since it cannot go on: its content is broken. The reason is
+    /// one sentence for the player, which the host shows; the error is logged too.
+    /// </summary>
+    public static void QuitBecause(string reason)
+    {
+        Log.Error(reason);
+        Host.Failure ??= reason;
+        Host.RequestQuit(1);
+    }
+
     public static void OpenUrl(string url) => Host.OpenUrl(url);
 
     /// <summary>For hosts.</summary>

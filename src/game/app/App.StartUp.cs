@@ -57,22 +57,33 @@ public sealed partial class App
         Catalog.LoadAssetAsync<Entity>(MyTemplateAddress).Completed += LoadAppTemplateAssetAsyncOnCompleted;
     }
 
+    /// <summary>Ends the game, whose content is broken, and says why in one sentence with the file and line.</summary>
+    public static void CannotStart(string why) =>
+        Application.QuitBecause($"The game cannot start: {why.TrimEnd('.')}.");
+
     private static void LoadAppTemplateAssetAsyncOnCompleted(LoadHandle<Entity> handle)
     {
+        string file = ContentLibrary.Unalias(MyTemplateAddress) + ContentLibrary.Extension;
         if (handle.Result is not { } template)
         {
-            Log.Error($"The game cannot start without its \"{MyTemplateAddress}\" template.");
+            CannotStart(FirstProblem(file) ?? $"{file}:1: the application's template cannot be loaded");
             return;
         }
 
         var entity = Lifetime.Instantiate(template);
         if (!Instance.Exists() || Instance.Entity != entity)
+        {
+            CannotStart(FirstProblem(file) ?? $"{file}:1: the application's template has no App component");
             return;
+        }
 
         entity.Name = MyTemplateAddress;
         Instance._handle = handle;
         InstanceReadyScheduler.ExecuteAndSetImmediate();
     }
+
+    private static string? FirstProblem(string file) =>
+        ContentProblems.FirstIn(file) is var (source, message) ? $"{source}: {message}" : null;
 
     public sealed class WaitForInstanceReady : CustomWait
     {

@@ -38,6 +38,15 @@ public sealed partial class App : Behaviour, IGameEventListener, IPauseChanged
 
     protected override void WhenCreated()
     {
+        // A second application object would take over the first one's place, and start a third.
+        if (Instance.Exists())
+        {
+            Log.Warning("A second application object was made, and is removed at once.", this);
+            Entity.Active = false;
+            Lifetime.Destroy(Entity);
+            return;
+        }
+
         Instance = this;
         Lifetime.KeepAcrossScenes(Entity);
 
@@ -60,6 +69,10 @@ public sealed partial class App : Behaviour, IGameEventListener, IPauseChanged
     /// <summary>A configuration that names more, or names one twice, is damaged: the rest is left out.</summary>
     private const int MostStartupTemplates = 32;
 
+    /// <summary>
+    /// The start-up list can only add to the game. A template that holds an application object is left out: the
+    /// application runs already, and a copy would take over its input and time.
+    /// </summary>
     protected override void WhenStarted()
     {
         string[] keys = [.. AppConfig.Instance.StartupTemplates.Select(key => key ?? "").Distinct()];
@@ -68,11 +81,19 @@ public sealed partial class App : Behaviour, IGameEventListener, IPauseChanged
             Log.Warning($"AppConfig.json names {named} start-up templates: only the first "
                 + $"{Math.Min(keys.Length, MostStartupTemplates)} different ones are made.");
         foreach (string key in keys.Take(MostStartupTemplates))
-            Catalog.InstantiateAsync(key);
+        {
+            if (ContentLibrary.Load(key) is Entity template && template.GetInChildren<App>(true) is not null)
+                Log.Warning($"The start-up list names \"{key}\", which holds the application: that runs already.");
+            else
+                Catalog.InstantiateAsync(key);
+        }
     }
 
     protected override void WhenDestroyed()
     {
+        if (Instance != this)
+            return;
+
         _handle.Release();
         AppSettings.Quit.UnregisterListener(this);
         Application.DeepLinkActivated -= DeepLinks.ApplicationOnDeepLinkActivated;

@@ -283,6 +283,41 @@ public sealed class NotationTests
         Assert.Equal("bad.yaml:5: Sample has no field 'Numbr'; did you mean 'Number'?", problems[2]);
     }
 
+    /// <summary>
+    /// The slips that the parser blames on another line, or on the file's first: each is named where it was made.
+    /// </summary>
+    [WorldFact]
+    public void TheCheckNamesEachMistakeAtTheFileAndLineWhereItWasMade()
+    {
+        using var content = new TemporaryFolder();
+        using var world = new TestWorld(
+            Boot.Nothing,
+            new HeadlessHost { DataFolder = content.Path, ContentFolder = content.Path },
+            ("unclosed", "a:\n  - { at: 1, count: 2\n  - { at: 2 }\n"),
+            ("unclosedLater", "a: { b: [1,\n    2], c: '{' }\nd: \"[\"\ne: [3\nf: 4\n"),
+            ("mismatched", "a: 1\nb: [1, 2}\n"),
+            ("tabbed", "a:\n  b: 1\n\tc: 2\n"),
+            ("engine/project", "asset: ProjectSettings\nFirstScene: empty\n"),
+            ("empty", "# Nothing yet.\n"),
+            ("themes/day", "active: true"),
+            ("level", "params: { theme: day }\nchildren:\n  Theme: { template: themes/$(theme) }\n"),
+            ("night", "scene:\n  Level:\n    template: level\n    theme: nigth\n"));
+
+        ContentChecker.CheckAll();
+
+        world.TakeErrors();
+        Assert.Equal(
+            [
+                "empty.yaml:1: this file is empty, but the game loads it as a scene",
+                "mismatched.yaml:2: this '[' is never closed",
+                "night.yaml:4: unknown template 'themes/nigth'",
+                "tabbed.yaml:3: this line is indented with a tab; YAML indents with spaces only",
+                "unclosed.yaml:2: this '{' is never closed",
+                "unclosedLater.yaml:4: this '[' is never closed",
+            ],
+            ContentProblems.All);
+    }
+
     [WorldFact]
     public void AKeyCannotLeadOutOfTheContentFolder()
     {

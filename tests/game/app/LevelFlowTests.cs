@@ -60,6 +60,28 @@ public sealed class LevelFlowTests
         Assert.Equal((2, LevelStatus.Opened), (Levels.Progress, Levels.GetLevelState(2)!.Status));
     }
 
+    /// <summary>Once the player was left on an empty street, with the reason only in the log.</summary>
+    [WorldFact]
+    public void ALevelThatCannotBeLoadedSendsThePlayerBackToTheMapAndSaysSo()
+    {
+        using var data = new TemporaryFolder();
+        SavedGame.Write(data.Path, 5);
+        using var world = Launched.Game(data.Path, "", ("levels/03", ""));
+        world.RunSeconds(1f);
+
+        Levels.PlayingLevel = 3;
+        world.RunSeconds(2f);
+
+        Assert.Equal(LevelController.OnMap, Levels.PlayingLevel);
+        Assert.Equal(["scenes/main", "scenes/map", "scenes/map-level"], LoadedScenes);
+        Assert.True(world.Find("Menus/LevelNotLoaded").ActiveInHierarchy);
+        Assert.Equal(
+            "THIS LEVEL COULD NOT BE LOADED, SO YOU ARE BACK ON THE MAP.",
+            world.Find<Label>("Menus/LevelNotLoaded/Card/Message").Text.ToUpperInvariant());
+        Assert.Equal(
+            ["levels/03.yaml:1: this file is empty, but the game loads it as a scene"], world.TakeErrors().Distinct());
+    }
+
     [WorldFact]
     public void AnAbandonedRunRaisesNoStatus()
     {

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Ostrevan.Tests.Shell.Launched;
 
 namespace Ostrevan.Tests.Shell;
@@ -36,6 +37,57 @@ public sealed class StartUpTests
 
         Assert.Equal(0, window.Close());
         Assert.Equal("", window.Game.Errors);
+    }
+
+    /// <summary>Such a list, in the file or from a link that stores it, had the game start itself for ever.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStartUpListThatNamesTheApplicationItselfLeavesItOutAndTheGameStartsAndQuits(bool byLink)
+    {
+        const string config = """{ "_verboseLog": true, "_startupTemplates": ["App", "templates/app"] }""";
+        using var window = new RealWindow(
+            data => File.WriteAllText(Path.Combine(data, "AppConfig.json"), byLink ? "{}" : config),
+            arguments: byLink ? ["mirthal://appconfig?json=" + Uri.EscapeDataString(config)] : []);
+
+        window.WaitFor(() => window.Game.Output.Contains("Loaded scene levels/00"), "the tutorial");
+
+        Assert.Equal(0, window.Close());
+        Assert.Equal(2, Regex.Count(window.Game.Output, "which holds the application: that runs already"));
+        Assert.Equal("", window.Game.Errors);
+    }
+
+    /// <summary>Each once left the title or a black window for ever, with the reason only in the log.</summary>
+    [WorldTheory]
+    [InlineData("templates/app", "components:\n  - App: {\n", "templates/app.yaml:2: this '{' is never closed")]
+    [InlineData("templates/app", "components: [Light]",
+        "templates/app.yaml:1: the application's template has no App component")]
+    [InlineData("engine/project", "FirstScene: nowhere", "engine/project.yaml:2: unknown scene 'nowhere'")]
+    [InlineData("scenes/main", "", "scenes/main.yaml:1: this file is empty, but the game loads it as a scene")]
+    public void BrokenContentEndsTheLaunchWithOneSentenceThatNamesTheFileAndLine(string key, string text, string why)
+    {
+        if (key == ProjectSettings.Key)
+            text = string.Join('\n', File.ReadAllLines(Path.Combine(ContentFiles.FindDefaultFolder(), key + ".yaml"))
+                .Select(line => line.StartsWith("FirstScene:") ? text : line));
+        using var world = new TestWorld(Boot.Game, null, (key, text));
+
+        world.RunUntil(() => world.Host.QuitRequest is not null);
+
+        Assert.Equal((1, $"The game cannot start: {why}."), (world.Host.QuitRequest, world.Host.Failure));
+        Assert.NotEmpty(world.TakeErrors());
+    }
+
+    [Fact]
+    public void TheRealExecutableSaysWhyItCannotStartAndEndsWithOne()
+    {
+        using var window = new RealWindow(
+            changeContent: content => File.WriteAllText(Path.Combine(content, "scenes/main.yaml"), ""),
+            mayEndAtOnce: true);
+
+        Assert.Equal(1, window.Game.Wait());
+        Assert.Equal(
+            "The game cannot start: scenes/main.yaml:1: this file is empty, but the game loads it as a scene.",
+            window.Game.Errors.TrimEnd().Split('\n')[^1]);
     }
 
     [WorldFact]

@@ -83,6 +83,11 @@ internal sealed class Parameters
     {
         string text = scalar.Text;
         var result = new StringBuilder();
+
+        // With one value put in from another file, such as a level's argument to its template, a mistake in the result
+        // is most likely in that value.
+        SourceLine? putIn = null;
+        int substitutions = 0;
         for (int i = 0; i < text.Length;)
         {
             if (text[i] != '$' || i + 1 == text.Length || text[i + 1] == '$')
@@ -98,9 +103,10 @@ internal sealed class Parameters
             if (value is not DataScalar)
                 ContentProblems.Report(scalar.Source, $"{value} cannot be part of the text '{text}'");
             result.Append(value);
-            i = end;
+            (putIn, substitutions, i) = (value.Source, substitutions + 1, end);
         }
 
-        return new DataScalar(scalar.Source, result.ToString(), scalar.IsQuoted);
+        var source = substitutions == 1 && putIn!.Value.File != scalar.Source.File ? putIn.Value : scalar.Source;
+        return new DataScalar(source, result.ToString(), scalar.IsQuoted);
     }
 }

@@ -27,10 +27,28 @@ public sealed class YamlParser(string text, SourceLine start)
         }
         catch (Exception exception) when (exception is YamlException or InvalidOperationException)
         {
-            var mark = (exception as YamlException)?.Start ?? _parser.Current?.End ?? Mark.Empty;
-            ContentProblems.Report(At(mark), $"this is not valid YAML: {exception.Message}");
+            var (line, message) = Explain(exception);
+            ContentProblems.Report(start with { Line = start.Line + line - 1 }, message);
             return null;
         }
+    }
+
+    /// <summary>
+    /// The line and plain words of a mistake. The parser blames the start of what it was reading, which may be the
+    /// whole file, and some of its messages say nothing: the two commonest slips are found here.
+    /// </summary>
+    private (int Line, string Message) Explain(Exception exception)
+    {
+        string[] lines = text.ReplaceLineEndings("\n").Split('\n');
+        if (exception.Message.Contains("tab", StringComparison.Ordinal)
+            && Array.FindIndex(lines, line => line.TrimStart(' ').StartsWith('\t')) is >= 0 and var tabbed)
+            return (tabbed + 1, "this line is indented with a tab; YAML indents with spaces only");
+        if (YamlBrackets.FindUnclosed(lines) is var (opened, bracket))
+            return (opened + 1, $"this '{bracket}' is never closed");
+
+        return exception is YamlException yaml
+            ? ((int)yaml.End.Line, $"this is not valid YAML: {yaml.Message}")
+            : ((int)(_parser.Current?.End.Line ?? 1), "this is not valid YAML");
     }
 
     private DataNode ReadNode()

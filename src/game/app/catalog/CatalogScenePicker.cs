@@ -17,7 +17,7 @@ public sealed class CatalogScenePicker(string path, string guid = "") : ScenePic
 
     void IChecked.Check(ContentCheck check)
     {
-        if (IsValid && ContentLibrary.TypeOf(Path) != typeof(Scene))
-            check.Report($"unknown scene '{Path}'");
+        if (IsValid)
+            check.ReportUnlessScene(Path);
     }
 }

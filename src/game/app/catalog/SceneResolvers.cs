@@ -48,22 +48,32 @@ public sealed class KnownSceneResolver : EnumSceneResolver<KnownSceneType>
 }
 
 /// <summary>The scenes of a folder in the order of their names, unless the pickers are listed.</summary>
-public class FolderSceneResolver : FixedCountSceneResolver
+public class FolderSceneResolver : FixedCountSceneResolver, IChecked
 {
     public FolderPicker Folder = new();
 
     public override int Count => CatalogScenePickers.Length;
+
+    void IChecked.Check(ContentCheck check)
+    {
+        if (Count > 0 || !Folder.HasValue)
+            return;
+        foreach (string key in KeysInFolder())
+            check.ReportUnlessScene(key);
+    }
 
     protected override void WhenEnabled()
     {
         if (Count > 0 || !Folder.HasValue)
             return;
 
-        // By name alone: opening every level's file here would slow the launch.
-        CatalogScenePickers = [.. ContentFiles.List(Folder.Path)
-            .Where(path => path.EndsWith(ContentLibrary.Extension) && path.LastIndexOf('/') == Folder.Path.Length)
-            .Select(path => new CatalogScenePicker(SceneAssetPathFieldAttribute.LoadableName(path)))];
+        CatalogScenePickers = [.. KeysInFolder().Select(key => new CatalogScenePicker(key))];
     }
+
+    /// <summary>By name alone: opening every level's file at launch would slow it.</summary>
+    private IEnumerable<string> KeysInFolder() => ContentFiles.List(Folder.Path)
+        .Where(path => path.EndsWith(ContentLibrary.Extension) && path.LastIndexOf('/') == Folder.Path.Length)
+        .Select(SceneAssetPathFieldAttribute.LoadableName);
 }
 
 /// <summary>One scene for each level, in level order.</summary>

@@ -38,6 +38,8 @@ public sealed partial class IntroController : IFrameStep
 
         private AsyncOperation? ActivateOperation { get; set; }
 
+        public string? Error => LoadHandle.Error;
+
         public float Progress =>
             Weight * (ActivateOperation?.Progress
                 ?? (LoadHandle.IsValid ? LoadShare * LoadHandle.PercentComplete : 0f));

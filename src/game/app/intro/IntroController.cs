@@ -91,10 +91,16 @@ public sealed partial class IntroController : Behaviour
         App.Instance.TimeController.DiscardNewValues = true;
     }
 
+    /// <summary>Without the main scene there is no game, only the title for ever: the game ends and says why.</summary>
     private void CheckErrorAndActivateMainSceneAsync()
     {
-        if (_mainSceneProgress is { } main && main.CheckError())
+        if (_mainSceneProgress is not { } main)
+            return;
+
+        if (main.CheckError())
             ActivateMainSceneAsync(main);
+        else if (main.Error is { } error)
+            App.CannotStart(error);
     }
 
     private void ActivateMainSceneAsync(ProgressItem main)

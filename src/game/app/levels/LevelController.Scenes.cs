@@ -65,7 +65,8 @@ public sealed partial class LevelController
             lookup.Release();
             return picker.CachedLocation is { } location
                 ? LoadLocation(location, activateOnLoad)
-                : Catalog.Failed<SceneInstance>($"Can't load scene location \"{picker.Path}\"");
+                : Catalog.Failed<SceneInstance>(
+                    ContentLibrary.WhyNoScene(picker.Path) ?? $"Can't load scene location \"{picker.Path}\"");
         });
     }
 
@@ -130,9 +131,25 @@ public sealed partial class LevelController
         {
             LoadScene(_knownScenes[KnownSceneType.Game]);
             LoadGameLevelScene(_levelScenes[to]);
+            _levelScenes[to].Handle.Completed += load =>
+            {
+                if (load.Error is not null)
+                    ReturnFromBrokenLevel(to);
+            };
         }
 
         ActivateMainScene();
+    }
+
+    /// <summary>A level that cannot be loaded leaves the player on an empty street: back to the map instead.</summary>
+    private void ReturnFromBrokenLevel(int level)
+    {
+        if (_playingLevel != level)
+            return;
+
+        PlayingLevel = OnMap;
+        MapLoadStatus = MapLoadStatus.LoadedGameQuit;
+        _levelNotLoaded.OrNull()?.Raise();
     }
 
     private bool TryLoadCutScene(int level)

@@ -36,6 +36,9 @@ public sealed partial class LevelController : DataAsset
     [Serialized] private GameEvent _mapLoaded = null!;
     [Serialized] private GameEvent _mapLoadedLevelCompleted = null!;
     [Serialized] private GameEvent _mapLoadedGameQuit = null!;
+
+    /// <summary>Tells the player that a level's scene could not be loaded, as the game goes back to the map.</summary>
+    [Serialized] private GameEvent? _levelNotLoaded;
     [Serialized] private KnownSceneResolver _knownScenes = null!;
     [Serialized] private LevelSceneResolver _levelScenes = null!;
     [Serialized] private LevelSettingsManager _levelSettingsManager = new();

@@ -31,8 +31,8 @@ internal static class LevelEntry
             + $"playing slot {chosen + 1}, the furthest on.");
 
         string load = $"Slot{chosen + 1}/Summary/Load";
-        WaitUntil(run, () => Scenes.FindAll<Selectable>().Exists(widget => widget.IsLive && widget.Entity.Name == "Load"),
-            "the slot window");
+        bool IsOpen() => Scenes.FindAll<Selectable>().Exists(widget => widget.IsLive && widget.Entity.Name == "Load");
+        WaitUntil(run, IsOpen, "the slot window");
         new MenuHand(Inputs.Keyboard, () => run.Frame()).Press(load);
         WaitUntil(run, () => AppSettings.Cloud.Slot is not null && Levels.PlayingLevel != LevelController.NothingLoaded,
             $"slot {chosen + 1}");

@@ -20,7 +20,7 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
     private readonly (int Coins, int Secrets) _recordAtStart =
         (Game.Instance!.Score.Collectables, Game.Instance!.Score.BigCollectables);
 
-    private readonly DrawList _picture = new();
+    private DrawList _picture = new();
     private Action? _look;
     private bool _hasGone;
 
@@ -32,6 +32,9 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
 
     /// <summary>What the picture showed of the crowd; one may go on over several plays.</summary>
     public Framing Framing { get; init; } = new();
+
+    /// <summary>Whether it looks at the picture for <see cref="Framing"/>, which costs some time.</summary>
+    public bool Looks { get; init; } = true;
 
     public int GameOvers { get; private set; }
 
@@ -103,6 +106,17 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
         return Timeout;
     }
 
+    /// <summary>
+    /// The managed heap as <see cref="Run.HeapMb"/> weighs it, without what this play keeps to look at the picture, so
+    /// that the figure stays the game's own.
+    /// </summary>
+    public double GameHeapMb()
+    {
+        _picture = new DrawList();
+        Framing.Forget();
+        return Run.HeapMb();
+    }
+
     /// <summary>Runs while the frame's poses are those drawn.</summary>
     private void Look()
     {
@@ -135,7 +149,7 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
     private void Step()
     {
         pilot?.Act();
-        bool isLooking = Frames % Framing.FramesBetweenLooks == 0 && IsRunning;
+        bool isLooking = Looks && Frames % Framing.FramesBetweenLooks == 0 && IsRunning;
         run.PlayFrame(isLooking ? _look ??= Look : null);
         if (!isLooking && !IsRunning)
             Framing.Pause();

@@ -46,7 +46,8 @@ internal static class CampaignCommand
         for (int attempt = 0; attempt <= Retries; attempt++)
         {
             menus.GoToLevel(level);
-            string outcome = new LevelPlay(run, pilot, new StateHash()).Play(LongestAttempt, retries: 0);
+            var play = new LevelPlay(run, pilot, new StateHash()) { Looks = false };
+            string outcome = play.Play(LongestAttempt, retries: 0);
             if (outcome != LevelPlay.GameOver)
                 return outcome == LevelPlay.Finished;
         }

@@ -76,8 +76,9 @@ internal static class LevelCommand
 
             var play = last = new LevelPlay(run, pilot, hash) { Framing = framing };
             int quarter = Run.FramesIn(isEndless ? seconds / 4 : StoryQuarter);
-            play.FramePlayed += () => heapFirst ??= play.Frames == quarter ? Run.HeapMb() : null;
-            outcome = play.Play(seconds, isEndless ? int.MaxValue : kind is PilotKind.Sloppy or PilotKind.Novice ? Retries : 0);
+            play.FramePlayed += () => heapFirst ??= play.Frames == quarter ? play.GameHeapMb() : null;
+            bool retries = kind is PilotKind.Sloppy or PilotKind.Novice;
+            outcome = play.Play(seconds, isEndless ? int.MaxValue : retries ? Retries : 0);
             (frames, gameOvers) = (frames + play.Frames, gameOvers + play.GameOvers);
             (lost, brought) = (lost + play.Lost, brought + play.RunRunners);
             if (kind == PilotKind.Collector && !ReportPickupsLeft())
@@ -85,7 +86,8 @@ internal static class LevelCommand
         }
 
         bool isSaved = outcome == LevelPlay.Finished;
-        var (record, heapLast) = (isSaved ? settings.Persistent.Saved : settings.Persistent.Current, Run.HeapMb());
+        var (record, heapLast) =
+            (isSaved ? settings.Persistent.Saved : settings.Persistent.Current, last?.GameHeapMb() ?? Run.HeapMb());
         return new JsonObject
         {
             ["outcome"] = outcome,
@@ -106,7 +108,7 @@ internal static class LevelCommand
             ["runSecrets"] = last?.RunPickups.Secrets ?? 0,
             ["lost"] = lost,
             ["hiddenSeconds"] = Math.Round(framing.HiddenSeconds, 2),
-            ["hiddenAt"] = new JsonArray([.. framing.HiddenAt.Select(distance => JsonValue.Create(MathF.Round(distance)))]),
+            ["hiddenAt"] = new JsonArray([.. framing.HiddenAt.Select(place => JsonValue.Create(MathF.Round(place)))]),
             ["lostShare"] = lost + brought == 0 ? 0 : Math.Round((double)lost / (lost + brought), 3),
         };
     }

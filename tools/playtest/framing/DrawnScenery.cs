@@ -7,13 +7,19 @@ namespace Ostrevan.Playtest;
 /// </summary>
 internal sealed class DrawnScenery
 {
-    private readonly Dictionary<(Mesh Mesh, int Slot), (int Version, TriangleTree Tree)> _trees = [];
+    /// <summary>Gatherings after which a mesh not met again is forgotten: an endless course deals new ones.</summary>
+    private const int Memory = 20;
+
+    private readonly Dictionary<(Mesh Mesh, int Slot), (int Version, int LastMet, TriangleTree Tree)> _trees = [];
+    private readonly List<(Mesh, int)> _forgotten = [];
     private readonly List<Piece> _pieces = [];
+    private int _gatherings;
 
     /// <summary>Keeps what can lie between the eye and any point in the box.</summary>
     public void Gather(DrawList list, Vector3 eye, Bounds targets)
     {
         _pieces.Clear();
+        ForgetUnmet();
         var reach = targets.Including(eye);
         foreach (var batch in list.Opaque.Batches)
         {
@@ -50,11 +56,36 @@ internal sealed class DrawnScenery
         return false;
     }
 
+    /// <summary>Lets go of every mesh's triangles, and of the pieces last gathered.</summary>
+    public void Forget()
+    {
+        _trees.Clear();
+        _pieces.Clear();
+        _trees.TrimExcess();
+        _pieces.TrimExcess();
+    }
+
     private TriangleTree Tree(Mesh mesh, int slot)
     {
         if (!_trees.TryGetValue((mesh, slot), out var known) || known.Version != mesh.Version)
-            _trees[(mesh, slot)] = known = (mesh.Version, new TriangleTree(mesh, slot));
+            known = (mesh.Version, 0, new TriangleTree(mesh, slot));
+        _trees[(mesh, slot)] = known with { LastMet = _gatherings };
         return known.Tree;
+    }
+
+    private void ForgetUnmet()
+    {
+        if (++_gatherings % Memory != 0)
+            return;
+
+        _forgotten.Clear();
+        foreach (var (key, known) in _trees)
+        {
+            if (_gatherings - known.LastMet > Memory)
+                _forgotten.Add(key);
+        }
+
+        _forgotten.ForEach(key => _trees.Remove(key));
     }
 
     private readonly record struct Piece(Vector3 Min, Vector3 Max, Matrix4x4 ToLocal, int Facing, TriangleTree Tree);

@@ -13,13 +13,13 @@ internal sealed class Framing
     /// <summary>Places at which the crowd went out of sight that are worth naming.</summary>
     private const int MostPlaces = 5;
 
-    /// <summary>Units of course after a named place within which another is the same one.</summary>
+    /// <summary>Units of course around a named place within which another is the same one.</summary>
     private const float SamePlace = 15f;
 
     /// <summary>Runners looked at in one look; a bigger crowd is sampled evenly.</summary>
     private const int MostLookedAt = 48;
 
-    /// <summary>Units that the line to a point stops short of it, so that the runner's own surroundings do not count.</summary>
+    /// <summary>Units that a line to a point stops short of it, so that what the runner touches is left out.</summary>
     private const float ShortOfPoint = 0.2f;
 
     /// <summary>The shares of a body part's radius beside its middle at which the lines to its sides end.</summary>
@@ -37,7 +37,7 @@ internal sealed class Framing
     /// <summary>Course distances at which the crowd first went out of sight, in order.</summary>
     public IReadOnlyList<float> HiddenAt => _places;
 
-    /// <summary>Takes one look at the picture of the draw list; true when fewer than half of the crowd was seen.</summary>
+    /// <summary>Looks at the picture of the draw list; the crowd is hidden when less than half is seen.</summary>
     /// <returns>Whether the crowd has just gone out of sight.</returns>
     public bool Look(DrawList list, Crowd crowd, float distance)
     {
@@ -69,9 +69,19 @@ internal sealed class Framing
         _wasHidden = isHidden;
         if (isHidden)
             HiddenSeconds += (double)FramesBetweenLooks / HeadlessHost.FramesPerSecond;
-        if (hasGone && _places.Count < MostPlaces && (_places.Count == 0 || distance - _places[^1] > SamePlace))
+        bool isNew = _places.TrueForAll(place => MathF.Abs(distance - place) > SamePlace);
+        if (hasGone && isNew && _places.Count < MostPlaces)
             _places.Add(distance);
         return hasGone;
+    }
+
+    /// <summary>Lets go of everything kept between looks; the next look builds it again.</summary>
+    public void Forget()
+    {
+        _scenery.Forget();
+        _bodies.Clear();
+        _looked.Clear();
+        _hud.Clear();
     }
 
     /// <summary>Play stopped: the next look starts afresh.</summary>
@@ -80,6 +90,10 @@ internal sealed class Framing
     private void LookAtBodies(Crowd crowd)
     {
         _looked.Clear();
+
+        // Those who have left the crowd are not looked for again.
+        if (_bodies.Count > 2 * crowd.Runners.Count + MostLookedAt)
+            _bodies.Clear();
         var runners = crowd.Runners;
         int step = Math.Max(1, (runners.Count + MostLookedAt - 1) / MostLookedAt);
         for (int i = 0; i < runners.Count; i += step)
@@ -113,7 +127,7 @@ internal sealed class Framing
         }
     }
 
-    /// <summary>In the picture, clear of the screen's widgets, and with its middle or one of its sides in view.</summary>
+    /// <summary>In the picture, clear of the screen's widgets, and with its middle or a side in view.</summary>
     private bool IsSeen(Camera camera, Vector3 eye, Vector3 point, Vector3 side)
     {
         var screen = camera.WorldToScreenPoint(point);

@@ -16,7 +16,7 @@ internal sealed class NovicePilot(ulong seed) : Pilot
     /// <summary>The share of the acts that it should make and does not.</summary>
     private const float Forgets = 0.25f;
 
-    /// <summary>Units across the path between the lanes that it weighs, and the farthest lane from the middle.</summary>
+    /// <summary>Units across the path between the lanes that it weighs, and from the middle to the last.</summary>
     private const float LaneWidth = 1.5f, WidestLane = 9f;
 
     /// <summary>Units from the middle of a crowd to its side, as a newcomer reckons.</summary>
@@ -25,13 +25,13 @@ internal sealed class NovicePilot(ulong seed) : Pilot
     /// <summary>Units ahead of the crowd between the places that it looks at, and the farthest.</summary>
     private const float LookStep = 3f, FarthestLook = 42f;
 
-    /// <summary>Heights above the ground at which it asks whether something is in the way, and how wide a look is.</summary>
+    /// <summary>Units above the ground at which it asks whether something is in the way, and a look's radius.</summary>
     private const float Low = 0.4f, Middle = 1.6f, High = 2.2f, LookRadius = 0.35f;
 
-    /// <summary>Units short of a place at which the view to it may be blocked, so that the thing itself does not.</summary>
+    /// <summary>Units short of a place where the view to it may end, so that the thing itself hides nothing.</summary>
     private const float ShortOfPlace = 2f;
 
-    /// <summary>Seconds before reaching a thing at which a newcomer means to act: its press then comes about right.</summary>
+    /// <summary>Seconds before a thing at which a newcomer means to act; the late press then comes right.</summary>
     private const float JumpAim = 0.75f, RollAim = 0.7f;
 
     /// <summary>Seconds of road that the heading aims across.</summary>
@@ -130,7 +130,7 @@ internal sealed class NovicePilot(ulong seed) : Pilot
         _fingers.Advance();
     }
 
-    /// <summary>The lane that looks best: clear of hazards, on the ground, past coins and bystanders, and near.</summary>
+    /// <summary>The lane that looks best: clear of hazards, on the ground, past coins and bystanders, near.</summary>
     private float ChooseLane(SmoothPath path, Camera camera, Vector3 eye, PathPlace place)
     {
         var (best, bestCost) = (_lane, Cost(_lane) - Stickiness);
@@ -261,7 +261,8 @@ internal sealed class NovicePilot(ulong seed) : Pilot
     private bool IsInTheWay(Vector3 point)
     {
         Physics.OverlapSphere(point, LookRadius, _found, _hazards | _zones);
-        return _found.Exists(found => _hazards.Contains(found.Entity.Layer) || found.Entity.Get<DeadZone>() is not null);
+        return _found.Exists(
+            found => _hazards.Contains(found.Entity.Layer) || found.Entity.Get<DeadZone>() is not null);
     }
 
     /// <summary>Inside the picture, short of the fog, and not behind drawn scenery.</summary>

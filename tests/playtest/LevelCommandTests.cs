@@ -37,6 +37,23 @@ public sealed class LevelCommandTests
             tool.Errors);
     }
 
+    /// <summary>Each once pressed keys for three minutes of play at a game that had already quit.</summary>
+    [Theory]
+    [InlineData("level", "0")]
+    [InlineData("campaign")]
+    public void AGameThatCannotStartEndsTheToolAtOnceWithItsReason(params string[] command)
+    {
+        using var content = KillTests.ShortCampaign();
+        File.WriteAllText(Path.Combine(content.Path, "scenes/main.yaml"), "");
+        using var tool = ChildProcess.OfOurs(PlaytestTool.AssemblyName, [.. command, "--content", content.Path]);
+
+        Assert.Equal(1, tool.Wait());
+        Assert.Equal(
+            "[Error] The game cannot start: scenes/main.yaml:1: this file is empty, but the game loads it as a scene.",
+            tool.Errors.TrimEnd().Split('\n')[^1]);
+        Assert.DoesNotContain("in vain", tool.Errors);
+    }
+
     [Theory]
     [InlineData("99")]
     [InlineData("-5")]

@@ -72,6 +72,10 @@ internal static class PlayOptions
                     Speak(code);
                 result = play(run, arguments);
             }
+            catch (GameEnded)
+            {
+                // The game has logged its reason as an error already.
+            }
             catch (Exception exception)
             {
                 Log.Exception(exception);
@@ -80,6 +84,6 @@ internal static class PlayOptions
 
         result["errors"] = run.Errors;
         Console.WriteLine(result.ToJsonString());
-        return run.Errors == 0 ? 0 : 1;
+        return run.Errors == 0 && run.Host.Failure is null ? 0 : 1;
     }
 }

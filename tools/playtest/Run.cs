@@ -53,7 +53,13 @@ internal sealed class Run : IDisposable
     /// <summary>The managed heap after a full collection.</summary>
     public static double HeapMb() => Math.Round(GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20), 1);
 
-    public void Frame(Action? draw = null) => Host.RunFrame(draw: draw);
+    /// <summary>A frame of the game; none follows once the game has quit because it cannot go on.</summary>
+    public void Frame(Action? draw = null)
+    {
+        Host.RunFrame(draw: draw);
+        if (Host.Failure is { } reason)
+            throw new GameEnded(reason);
+    }
 
     /// <summary>A frame of play, of which a picture is taken every few seconds.</summary>
     /// <param name="draw">As for <see cref="Frame"/>.</param>

@@ -7,7 +7,8 @@ public sealed class RealWindow : IDisposable
 {
     private readonly TemporaryFolder _home = new();
     private readonly ChildProcess _server = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24"]);
-    private readonly ChildProcess? _windowManager;
+    private ChildProcess? _windowManager;
+    private int _windowManagerStarts;
     private readonly string _display;
 
     /// <param name="prepareData">Gets the player's data folder before the launch.</param>
@@ -25,8 +26,8 @@ public sealed class RealWindow : IDisposable
         _display = ":" + _server.Output.Trim();
         if (windowManager)
         {
-            _windowManager = new ChildProcess("openbox", [], ("DISPLAY", _display), ("HOME", _home.Path));
-            WaitFor(() => Tool("wmctrl", "-m").Contains("Name:"), "the window manager");
+            StartWindowManager();
+            WaitFor(WindowManagerIsUp, "the window manager");
         }
 
         Directory.CreateDirectory(DataFolder);
@@ -85,6 +86,29 @@ public sealed class RealWindow : IDisposable
         }
 
         return (double)lit / (width * height);
+    }
+
+    private void StartWindowManager()
+    {
+        _windowManagerStarts++;
+        _windowManager = new ChildProcess("openbox", [], ("DISPLAY", _display), ("HOME", _home.Path));
+    }
+
+    /// <summary>
+    /// A loaded machine can see the window manager give up on a display that has only just come up: it is started
+    /// again a few times rather than waited for in vain.
+    /// </summary>
+    private bool WindowManagerIsUp()
+    {
+        if (_windowManager is { HasExited: true } ended)
+        {
+            Assert.True(_windowManagerStarts < 5, $"The window manager keeps ending:\n{ended.Errors}");
+            ended.Dispose();
+            StartWindowManager();
+            return false;
+        }
+
+        return Tool("wmctrl", "-m").Contains("Name:");
     }
 
     /// <summary>Polls until something has happened. The limit only keeps a hung game from hanging the tests.</summary>

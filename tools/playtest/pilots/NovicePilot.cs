@@ -7,10 +7,8 @@ namespace Ostrevan.Playtest;
 /// it (hazards, gaps, coins and bystanders in view, short of the fog and not behind scenery), picks a lane, and acts
 /// 250 to 450 ms later with keys fully on or off. One jump or roll in four that it should make, it forgets.
 /// </summary>
-internal sealed class NovicePilot(ulong seed) : Pilot
+internal sealed class NovicePilot(ulong seed) : KeyboardPilot(seed, leastDelay: 15, mostDelay: 27)
 {
-    private const int LeastDelay = 15, MostDelay = 27, UsualDelay = 21;
-    private const int FramesPerDecision = 6;
     private const int JumpFrames = 32, TapFrames = 2;
 
     /// <summary>The share of the acts that it should make and does not.</summary>
@@ -37,14 +35,9 @@ internal sealed class NovicePilot(ulong seed) : Pilot
     /// <summary>Seconds of road that the heading aims across.</summary>
     private const float SteerAhead = 0.8f;
 
-    /// <summary>Degrees off the wanted heading that are not worth a key.</summary>
-    private const float Tolerance = 6f;
-
     /// <summary>What a lane has to offer before another is taken.</summary>
     private const float Stickiness = 0.6f;
 
-    private readonly RandomSource _random = new(seed);
-    private readonly Fingers<Key> _fingers = new(Inputs.Keyboard);
     private readonly DrawList _picture = new();
     private readonly DrawnScenery _scenery = new();
     private readonly List<Collider> _found = [];
@@ -54,11 +47,6 @@ internal sealed class NovicePilot(ulong seed) : Pilot
     private readonly LayerMask _zones = LayerMask.Of("Zone");
     private readonly int _water = Layers.IndexOf("Water");
 
-    /// <summary>The turns meant in the last frames, which the crowd has yet to feel.</summary>
-    private readonly Queue<int> _underWay = new();
-
-    private int _turn;
-    private int _frame;
     private float _lane;
 
     /// <summary>The course distance up to which the thing last acted on, or forgotten, has been dealt with.</summary>
@@ -74,11 +62,9 @@ internal sealed class NovicePilot(ulong seed) : Pilot
         Wall,
     }
 
-    private int Delay => _random.Range(LeastDelay, MostDelay + 1);
-
     protected override void Steer(Crowd crowd, PathPlace place)
     {
-        if (_frame % FramesPerDecision != 0 || crowd.MainPath is not { } path || Camera.Main is not { } camera)
+        if (!IsDeciding || crowd.MainPath is not { } path || Camera.Main is not { } camera)
             return;
 
         _picture.Build();
@@ -93,22 +79,8 @@ internal sealed class NovicePilot(ulong seed) : Pilot
         ActOnHazards(path, camera, eye, place, speed);
 
         // It has watched its presses take effect often enough to let go before the lane, though not always in time.
-        const float step = 1f / HeadlessHost.FramesPerSecond;
-        var settings = AppSettings.Instance.Crowd;
-        float heading = place.HeadingOf(crowd.MoveMode == RunnerMoveMode.Tube ? crowd.Runners[0].DirectMove
-            : crowd.DirectMove);
-        float offset = place.Offset;
-        foreach (int turn in _underWay)
-        {
-            heading = turn == 0
-                ? Scalar.MoveTowards(heading, 0f, settings.RunningAssistantTurnSpeed * step)
-                : heading + turn * settings.MoveTurnSpeed * step;
-            offset += speed * step * MathF.Sin(heading * Scalar.DegreesToRadians);
-        }
-
-        float wanted = MathF.Atan2(_lane - offset, speed * SteerAhead) * Scalar.RadiansToDegrees;
-        bool needsKey = MathF.Abs(wanted) > Tolerance && (wanted - heading) * wanted > 0f;
-        Turn(needsKey ? MathF.Sign(wanted) : 0);
+        var (heading, _, offset) = Foresee(crowd, place, speed);
+        TurnToward(MathF.Atan2(_lane - offset, speed * SteerAhead) * Scalar.RadiansToDegrees, heading);
     }
 
     /// <summary>Between attempts: what lay ahead is to be dealt with again.</summary>
@@ -116,18 +88,6 @@ internal sealed class NovicePilot(ulong seed) : Pilot
     {
         _handledUntil = float.MinValue;
         Turn(0);
-    }
-
-    protected override void Press(Control control, int frames) => _fingers.Hold(
-        control switch { Control.Jump => Key.Space, Control.Roll => Key.S, _ => Key.Enter }, frames, Delay);
-
-    protected override void Advance()
-    {
-        _frame++;
-        _underWay.Enqueue(_turn);
-        if (_underWay.Count > UsualDelay)
-            _underWay.Dequeue();
-        _fingers.Advance();
     }
 
     /// <summary>The lane that looks best: clear of hazards, on the ground, past coins and bystanders, near.</summary>
@@ -199,7 +159,7 @@ internal sealed class NovicePilot(ulong seed) : Pilot
                 continue;
 
             _handledUntil = distance + speed * 0.6f;
-            if (_random.NextFloat() < Forgets)
+            if (Random.NextFloat() < Forgets)
                 return;
 
             if (rolls)
@@ -299,16 +259,5 @@ internal sealed class NovicePilot(ulong seed) : Pilot
         }
 
         bool IsNear(Vector3 at) => Vector3.DistanceSquared(at, crowd) < (FarthestLook + 5f) * (FarthestLook + 5f);
-    }
-
-    private void Turn(int turn)
-    {
-        if (_turn == turn)
-            return;
-
-        _turn = turn;
-        int delay = Delay;
-        _fingers.Set(Key.A, turn < 0, delay);
-        _fingers.Set(Key.D, turn > 0, delay);
     }
 }

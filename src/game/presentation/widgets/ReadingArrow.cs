@@ -22,6 +22,7 @@ public sealed class ReadingArrow : Behaviour
 
     private void Apply()
     {
+        // Not the rectangle's own mirroring: that switch may hear of the new language only after this does.
         bool isFlipped = Localization.IsRightToLeft
             && Entity.GetInParents<KeepsLeftToRight>(includeInactive: true) is null;
         string icon = !isFlipped ? _icon : _icon switch

@@ -93,7 +93,10 @@ public sealed class LayoutTests
                     - Label: { Text: Abc, FontSize: 20, Alignment: MiddleLeft }
                 Hands: { components: [UiRect: { Anchor: BottomLeft, Size: [100, 10] }, KeepsLeftToRight] }
                 Fraction:
-                  components: [UiRect: { Anchor: TopLeft, Size: [300, 40] }, KeepsLeftToRight: { OnlyInside: true }, Row]
+                  components:
+                    - UiRect: { Anchor: TopLeft, Size: [300, 40] }
+                    - KeepsLeftToRight: { OnlyInside: true }
+                    - Row
                   children:
                     Count: { components: [UiRect: { Size: [100, 40] }] }
                     Goal: { components: [UiRect: { Size: [200, 40] }] }

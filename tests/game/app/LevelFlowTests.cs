@@ -32,7 +32,7 @@ public sealed class LevelFlowTests
         }));
     }
 
-    /// <summary>The map shows a level's losses and time; they once lived in memory only, and read 0 after a relaunch.</summary>
+    /// <summary>The map shows a level's losses and time; kept in memory only, they read 0 after a relaunch.</summary>
     [Fact]
     public void TheLossesAndTimeOfAQuitRunSurviveARelaunch()
     {

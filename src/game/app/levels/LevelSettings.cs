@@ -54,7 +54,7 @@ public sealed class LevelSettings
         Persistent.Saved.FixIfDoesNotMatchCompletionConditions(_goal);
     }
 
-    /// <param name="flush">False when the caller flushes the slot itself, so that a run's end writes its file once.</param>
+    /// <param name="flush">False when the caller flushes the slot itself, so that a run writes its file once.</param>
     public void SavePersistent(bool flush = true) => AppSettings.Cloud.SetObject(PersistentKey, Persistent, flush);
 
     /// <summary>Raises the status and saves; never lowers it.</summary>

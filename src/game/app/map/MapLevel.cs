@@ -78,7 +78,7 @@ public sealed class MapLevel : Behaviour, IExecutable
 
     protected override void WhenStarted() => App.InstanceReadyScheduler.Schedule(this);
 
-    /// <summary>The card shown writes its figures in the new language at once, not when the next level is chosen.</summary>
+    /// <summary>The card shown takes the new language at once, not when the next level is chosen.</summary>
     private void FollowLanguage()
     {
         if (Map.Instance?.SelectedMapLevel == this)

@@ -6,12 +6,12 @@ namespace Ostrevan;
 /// <remarks>It reads the run's view of the level, which is complete once the level is recorded as won.</remarks>
 public sealed class ResultsHeadline : Behaviour, IChecked
 {
-    [Serialized] private LocalizedText _title = null!;
+    [Serialized] private LocalizedText _headline = null!;
 
     /// <summary>Every goal of the level is reached, in this run or in one before.</summary>
     [Serialized] private string _everyGoal = "";
 
-    /// <summary>Goals are still open, but the run reached one for the first time, or took coins or secrets anew.</summary>
+    /// <summary>Goals are still open, but the run reached one first, or took coins or secrets anew.</summary>
     [Serialized] private string _newRecord = "";
 
     /// <summary>Goals are still open, and the run added nothing to what was saved.</summary>
@@ -20,7 +20,7 @@ public sealed class ResultsHeadline : Behaviour, IChecked
     public void Show()
     {
         var run = AppSettings.Instance.LevelController.RecentPlayedLevelState;
-        _title.Term = IsEveryGoalReached(run) ? _everyGoal : IsRecordBeaten(run) ? _newRecord : _finished;
+        _headline.Term = IsEveryGoalReached(run) ? _everyGoal : IsRecordBeaten(run) ? _newRecord : _finished;
     }
 
     void IChecked.Check(ContentCheck check)

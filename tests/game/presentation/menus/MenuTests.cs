@@ -92,7 +92,7 @@ public sealed class MenuTests
         Assert.Equal(CrowdAction.Jump, TestStreet.Crowd.GetCrowdAction());
     }
 
-    /// <summary>S rolls and moves down: a roll held as the crowd was lost once took the focus from "Try again".</summary>
+    /// <summary>S rolls and moves down: a roll held as the crowd was lost took the focus off "Try again".</summary>
     [WorldFact]
     public void AKeyHeldAsAMenuOpensWaitsForItsReleaseWhileOtherKeysWorkAtOnce()
     {

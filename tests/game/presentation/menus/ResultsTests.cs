@@ -22,7 +22,10 @@ public sealed class ResultsTests
             template: ui/canvas
             components:
               - ResultsHeadline:
-                  { _title: Title, _everyGoal: Menus/EveryGoal, _newRecord: Menus/NewRecord, _finished: Menus/Finished }
+                  _headline: Title
+                  _everyGoal: Menus/EveryGoal
+                  _newRecord: Menus/NewRecord
+                  _finished: Menus/Finished
             children:
               Title: { components: [UiRect, Label, LocalizedText: { Term: Menus/Finished }] }
         """;

@@ -18,6 +18,9 @@ public static partial class Inputs
 
     public static bool ButtonWentUp(string name) => _named?.FindAction(name)?.WentUp ?? false;
 
+    /// <inheritdoc cref="InputAction.HoldOff"/>
+    public static void HoldOff(string name) => _named?.FindAction(name)?.HoldOff();
+
     private static void LoadNamed()
     {
         if (_named is not null)

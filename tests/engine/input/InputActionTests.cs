@@ -88,6 +88,32 @@ public sealed class InputActionTests
     }
 
     [WorldFact]
+    public void AHeldOffKeyCountsAgainOnlyOnceReleasedWhileTheOthersWorkAtOnce()
+    {
+        using var world = TestWorld.WithScene(Player);
+        List<float> vertical = [];
+        void Step(Action change)
+        {
+            change();
+            world.Run();
+            vertical.Add(Inputs.Axis("Vertical"));
+        }
+
+        Keys.Press(Key.S);
+        Keys.Tap(Key.Enter);
+        world.Run();
+        Inputs.HoldOff("Vertical");
+        Inputs.HoldOff("Submit");
+        Assert.Equal((0f, false), (Inputs.Axis("Vertical"), Inputs.ButtonWentDown("Submit")));
+
+        Step(() => Keys.Press(Key.W));
+        Step(() => Keys.Release(Key.W));
+        Step(() => Keys.Release(Key.S));
+        Step(() => Keys.Press(Key.S));
+        Assert.Equal([1f, 0f, 0f, -1f], vertical);
+    }
+
+    [WorldFact]
     public void TheSchemeFollowsTheDeviceUsedLast()
     {
         using var world = TestWorld.WithScene(Player);

@@ -92,6 +92,14 @@ public sealed class LayoutTests
                     - UiRect: { Anchor: TopLeft, Position: [30, -60], Size: [300, 90] }
                     - Label: { Text: Abc, FontSize: 20, Alignment: MiddleLeft }
                 Hands: { components: [UiRect: { Anchor: BottomLeft, Size: [100, 10] }, KeepsLeftToRight] }
+                Fraction:
+                  components:
+                    - UiRect: { Anchor: TopLeft, Size: [300, 40] }
+                    - KeepsLeftToRight: { OnlyInside: true }
+                    - Row
+                  children:
+                    Count: { components: [UiRect: { Size: [100, 40] }] }
+                    Goal: { components: [UiRect: { Size: [200, 40] }] }
             """);
         UiRect.RightToLeft = true;
         world.Run();
@@ -104,6 +112,8 @@ public sealed class LayoutTests
         AssertNear(new Rect(width - 100, height - 50, 100, 20), AreaOf("Grid/Cell2"));
         AssertNear(new Rect(width - 330, height - 150, 300, 90), AreaOf("Corner"));
         AssertNear(new Rect(0, 0, 100, 10), AreaOf("Hands"));
+        AssertNear(new Rect(width - 300, height - 40, 100, 40), AreaOf("Fraction/Count"));
+        AssertNear(new Rect(width - 200, height - 40, 200, 40), AreaOf("Fraction/Goal"));
         var corner = world.Find<Label>("Canvas/Corner");
         Assert.Equal(corner.UiRect.Area.Max.X, corner.Layout.Bounds.Max.X, 0.5f);
 

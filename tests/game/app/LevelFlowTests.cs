@@ -32,6 +32,31 @@ public sealed class LevelFlowTests
         }));
     }
 
+    /// <summary>The map shows a level's losses and time; kept in memory only, they read 0 after a relaunch.</summary>
+    [Fact]
+    public void TheLossesAndTimeOfAQuitRunSurviveARelaunch()
+    {
+        using var data = new TemporaryFolder();
+        var shown = FreshWorld.Run(data.Path, static folder =>
+        {
+            using var world = Launched.Shell(folder);
+            Levels.PlayingLevelSettings!.Persistent.Current.LostRunnerCount = 7;
+            world.RunSeconds(3f);
+            Levels.GoToMenu();
+            world.Run(2);
+            var saved = Levels.GetLevelSettings(0).Persistent.Saved;
+            return (saved.LostRunnerCount, saved.Playtime);
+        });
+
+        Assert.Equal((7, 3), shown);
+        Assert.Equal(shown, FreshWorld.Run(data.Path, static folder =>
+        {
+            using var world = Launched.Shell(folder);
+            var saved = Levels.GetLevelSettings(0).Persistent.Saved;
+            return (saved.LostRunnerCount, saved.Playtime);
+        }));
+    }
+
     [WorldFact]
     public void ALevelRisesThroughFinishedAndHardcoreToCompleted()
     {

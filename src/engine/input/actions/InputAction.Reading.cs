@@ -2,8 +2,13 @@ namespace Ostrevan.Engine;
 
 public sealed partial class InputAction
 {
+    private const float PressPoint = 0.5f;
+
     // The bound controls that are away from rest.
     private readonly List<InputControl> _engaged = [];
+
+    // Controls set aside by HoldOff, which count again once they are released.
+    private readonly List<InputControl> _heldOff = [];
     private bool _isBehind;
     private int _downFrame = -1;
     private int _upFrame = -1;
@@ -23,6 +28,28 @@ public sealed partial class InputAction
     /// <summary>The value that this frame's press gave, even if the release came in the same frame.</summary>
     internal float TapValue => WentDown ? _valueWhenPressed : 0f;
 
+    /// <summary>
+    /// Sets aside the controls that push it now, and any press of this frame: it reads as if they were at rest until
+    /// each is released, while its other controls go on working. For a screen that opens under a key that was pressed
+    /// for the one before.
+    /// </summary>
+    public void HoldOff()
+    {
+        if (Kind == ActionKind.PassThrough)
+            return;
+
+        CatchUp();
+        if (WentDown)
+            _downFrame = -1;
+        if (_engaged.Count == 0)
+            return;
+
+        var control = _engaged[0];
+        _heldOff.AddRange(_engaged);
+        _engaged.Clear();
+        Become(Combine(), control);
+    }
+
     private void CatchUp()
     {
         if (!_isBehind)
@@ -40,6 +67,14 @@ public sealed partial class InputAction
     {
         if (IsMasked || !IsEnabled || PushOf(control) == default)
             return;
+
+        if (_heldOff.Count > 0 && _heldOff.Contains(control))
+        {
+            if (control.Vector.Length() >= PressPoint)
+                return;
+
+            _heldOff.Remove(control);
+        }
 
         _engaged.Remove(control);
         if (Kind == ActionKind.Button ? control.Value >= 0.5f : control.Vector != default)

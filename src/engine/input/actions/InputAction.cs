@@ -68,6 +68,7 @@ public sealed partial class InputAction : DataAsset, IChecked
     public void Disable()
     {
         Listening.Remove(this);
+        _heldOff.Clear();
         if (_engaged.Count == 0)
             return;
 

@@ -65,7 +65,19 @@ public sealed partial class UiRect : Component, IParentChanged
     }
 
     /// <summary>Whether this one hangs mirrored; see <see cref="RightToLeft"/>.</summary>
-    public bool IsMirrored => RightToLeft && Entity.GetInParents<KeepsLeftToRight>(includeInactive: true) is null;
+    public bool IsMirrored
+    {
+        get
+        {
+            if (!RightToLeft)
+                return false;
+
+            var keeper = Entity.GetInParents<KeepsLeftToRight>(includeInactive: true);
+            return keeper is null
+                || (keeper.OnlyInside && keeper.Entity == Entity
+                    && Transform.Parent?.Entity.GetInParents<KeepsLeftToRight>(includeInactive: true) is null);
+        }
+    }
 
     public Vector2 AnchorMin { get => Anchor.Min; set => Anchor = Anchor with { Min = value }; }
 

@@ -1,6 +1,9 @@
 namespace Ostrevan.Engine;
 
-/// <summary>A widget that can be selected, navigated from, hovered and pressed, and that shows it.</summary>
+/// <summary>
+/// A widget that can be selected, navigated from, hovered and pressed, and that shows it. One widget looks picked at a
+/// time, led by the device used last: after the mouse, the one it points at; after a key, the selection.
+/// </summary>
 public partial class Selectable : UiBehaviour, IFrameStep, ISelectHandler, IDeselectHandler,
     IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
@@ -20,6 +23,9 @@ public partial class Selectable : UiBehaviour, IFrameStep, ISelectHandler, IDese
 
     /// <summary>The fraction by which it grows when selected and shrinks when pressed.</summary>
     public float Swell = 0.04f;
+
+    // The widget that a pointer entered last and has not left.
+    private static Selectable? _pointed;
 
     private int _hoveringPointers;
     private bool _isHeld;
@@ -45,9 +51,18 @@ public partial class Selectable : UiBehaviour, IFrameStep, ISelectHandler, IDese
 
     public virtual void WhenDeselected(UiEventData data) => LookDeselected();
 
-    public void WhenPointerEntered(PointerData pointer) => _hoveringPointers++;
+    public void WhenPointerEntered(PointerData pointer)
+    {
+        _hoveringPointers++;
+        _pointed = this;
+    }
 
-    public void WhenPointerExited(PointerData pointer) => _hoveringPointers = Math.Max(0, _hoveringPointers - 1);
+    public void WhenPointerExited(PointerData pointer)
+    {
+        _hoveringPointers = Math.Max(0, _hoveringPointers - 1);
+        if (_hoveringPointers == 0 && _pointed == this)
+            _pointed = null;
+    }
 
     public virtual void WhenPointerDown(PointerData pointer) => _isHeld |= pointer.Button == MouseButton.Left;
 
@@ -65,6 +80,8 @@ public partial class Selectable : UiBehaviour, IFrameStep, ISelectHandler, IDese
     {
         All.Remove(this);
         (_hoveringPointers, _isHeld, _looksSelected, _flashEnd) = (0, false, false, 0f);
+        if (_pointed == this)
+            _pointed = null;
         Show(1f);
     }
 
@@ -73,11 +90,14 @@ public partial class Selectable : UiBehaviour, IFrameStep, ISelectHandler, IDese
     {
         bool isUsable = IsInteractable;
         bool isPressed = isUsable && (_isHeld || Clock.UnscaledTime < _flashEnd);
-        bool isSelected = isUsable && _looksSelected;
+        bool isMouseLed = Inputs.LastUsed == Inputs.Mouse;
+        bool isSelected = isUsable && _looksSelected && !(isMouseLed && _pointed is { IsInteractable: true } pointed
+            && pointed != this && pointed.IsLive);
         var color = !isUsable ? Colors.Disabled
             : isPressed ? Colors.Pressed
             : isSelected ? Colors.Selected
-            : _hoveringPointers > 0 ? Colors.Highlighted : Colors.Normal;
+            : _hoveringPointers > 0 && (isMouseLed || EventSystem.Current?.Selected is null) ? Colors.Highlighted
+            : Colors.Normal;
 
         if (Target is not null)
             Target.Tint = Color.Lerp(Target.Tint, color, blend);

@@ -54,7 +54,8 @@ public sealed class LevelSettings
         Persistent.Saved.FixIfDoesNotMatchCompletionConditions(_goal);
     }
 
-    public void SavePersistent() => AppSettings.Cloud.SetObject(PersistentKey, Persistent);
+    /// <param name="flush">False when the caller flushes the slot itself, so that a run writes its file once.</param>
+    public void SavePersistent(bool flush = true) => AppSettings.Cloud.SetObject(PersistentKey, Persistent, flush);
 
     /// <summary>Raises the status and saves; never lowers it.</summary>
     public void UpdateStatus(LevelStatus status)

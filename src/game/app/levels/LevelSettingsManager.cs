@@ -47,13 +47,18 @@ public sealed partial class LevelSettingsManager : IChecked
         _startTime = Clock.PreciseTime;
     }
 
-    /// <summary>Of a run that is quit or restarted, only the losses and the time are kept.</summary>
+    /// <summary>
+    /// Of a run that is quit or restarted, only the losses and the time are kept. They are written with the slot's
+    /// counters: the map shows them, and the slot's time already counts this run, so both must outlast a relaunch.
+    /// </summary>
     public void FailLevelTasksRecording(int levelIndex)
     {
-        var record = LevelSettings[levelIndex].Persistent;
+        var level = LevelSettings[levelIndex];
+        var record = level.Persistent;
         int seconds = TakePlayTime(record);
         (record.Saved.LostRunnerCount, record.Saved.Playtime) =
             (record.Current.LostRunnerCount, record.Current.Playtime);
+        level.SavePersistent(flush: false);
         UpdateSaveSlotCounters(seconds);
         AppSettings.Cloud.TellSlotWindowToRefresh();
         AppSettings.Cloud.SaveToServer();

@@ -72,7 +72,18 @@ public sealed class MapLevel : Behaviour, IExecutable
             filter.Init(LevelNumber);
     }
 
+    protected override void WhenEnabled() => Localization.LanguageChanged += FollowLanguage;
+
+    protected override void WhenDisabled() => Localization.LanguageChanged -= FollowLanguage;
+
     protected override void WhenStarted() => App.InstanceReadyScheduler.Schedule(this);
+
+    /// <summary>The card shown takes the new language at once, not when the next level is chosen.</summary>
+    private void FollowLanguage()
+    {
+        if (Map.Instance?.SelectedMapLevel == this)
+            UpdateStatistics();
+    }
 
     /// <summary>With its units in words, so that it reads unlike the slot's hours and minutes.</summary>
     private static string FormatTime(int seconds, CultureInfo culture)

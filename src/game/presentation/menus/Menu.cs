@@ -53,6 +53,7 @@ public sealed class Menu : Behaviour, IFrameStep
 
         Stack.Add(this);
         HandOver();
+        EventSystem.Current?.Entity.Get<OstrevanInputModule>()?.HoldOffHeldKeys();
         _opened.Invoke();
         KeepSelection();
     }

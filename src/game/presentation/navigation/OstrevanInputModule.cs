@@ -62,6 +62,18 @@ public sealed partial class OstrevanInputModule : PointerModule
     private static bool IsIgnoringInput => !Application.IsFocused
         && Application.Platform is RuntimePlatform.MacOS or RuntimePlatform.Windows or RuntimePlatform.Linux;
 
+    /// <summary>
+    /// Keys held as a menu opens were pressed for what came before it, such as a roll as the crowd was lost: each
+    /// does nothing in the menu until it is released. Other keys work at once.
+    /// </summary>
+    public void HoldOffHeldKeys()
+    {
+        Inputs.HoldOff(m_HorizontalAxis);
+        Inputs.HoldOff(m_VerticalAxis);
+        Inputs.HoldOff(m_SubmitButton);
+        Inputs.HoldOff(m_CancelButton);
+    }
+
     /// <summary>The entity under the mouse.</summary>
     public Entity? GetCurrentFocusedEntity() => m_CurrentFocusedEntity;
 

@@ -65,6 +65,32 @@ public sealed class MapSelectionTests
         Assert.Equal(21, Levels.PlayingLevel);
     }
 
+    /// <summary>
+    /// In Arabic the card once showed a fraction goal first and kept the time of the language before a switch.
+    /// </summary>
+    [WorldFact]
+    public void TheCardFollowsASwitchOfLanguageAtOnceAndReadsItsFiguresAsTheHudDoes()
+    {
+        using var data = new TemporaryFolder();
+        using var world = OnMap(data.Path, progress: 3);
+        Levels.GetLevelSettings(2).Persistent.Saved.Playtime = 62;
+        Type(world, Key.Left);
+        float X(string path) => world.Find<UiRect>($"Levels/Level2/Card/Face/{path}").ScreenArea.Center.X;
+        (string, bool, bool) Card()
+        {
+            var time = world.Find<Label>("Levels/Level2/Card/Face/Time/Value").Layout.Characters;
+            return (world.CardText(2, "Time/Value"), time[0].X > time[^1].X,
+                X("Missions/Runners/Numbers/Count") < X("Missions/Runners/Numbers/Goal"));
+        }
+
+        Localization.Code = "ar";
+        world.Run();
+        var arabic = Card();
+        Localization.Code = "en";
+        world.Run();
+        Assert.Equal([("1 د 02 ث", true, true), ("1 min 02 s", false, true)], [arabic, Card()]);
+    }
+
     [WorldFact]
     public void AMenuOverTheMapHasTheKeysAndTheMouseUntilItCloses()
     {

@@ -1,6 +1,7 @@
 using Ostrevan.Playtest;
 using Ostrevan.Tests.Gameplay;
 using Ostrevan.Tests.Shell;
+using Ostrevan.Tests.Ui;
 using static Ostrevan.Tests.Shell.Launched;
 
 namespace Ostrevan.Tests.Presentation;
@@ -89,6 +90,29 @@ public sealed class MenuTests
         Assert.Equal((null, 0.5f, CrowdAction.Ground), (Open, Clock.Scale, TestStreet.Crowd.GetCrowdAction()));
         street.Hold(Key.Space, 0.2f);
         Assert.Equal(CrowdAction.Jump, TestStreet.Crowd.GetCrowdAction());
+    }
+
+    /// <summary>S rolls and moves down: a roll held as the crowd was lost took the focus off "Try again".</summary>
+    [WorldFact]
+    public void AKeyHeldAsAMenuOpensWaitsForItsReleaseWhileOtherKeysWorkAtOnce()
+    {
+        using var street = new TestStreet();
+        var world = street.World;
+        street.RunTo(20);
+        Inputs.Keyboard.Press(Key.S);
+        TestStreet.Crowd.Runners.ToList().ForEach(runner => runner.Die());
+        world.RunUntil(() => Open == "GameOver");
+        world.RunSeconds(1f);
+        Assert.Equal(("GameOver", "Retry"), (Open, world.SelectedName));
+
+        world.Tap(Key.Down);
+        string? fresh = world.SelectedName;
+        world.Tap(Key.Up);
+        Inputs.Keyboard.Release(Key.S);
+        world.Run();
+        string? released = world.SelectedName;
+        world.Tap(Key.S);
+        Assert.Equal(("Map", "Retry", "Map"), (fresh, released, world.SelectedName));
     }
 
     [WorldFact]

@@ -16,6 +16,20 @@ public sealed class ResultsTests
               Secrets: { template: menus/result, mission: 2 }
         """;
 
+    private const string Headline = """
+        scene:
+          Results:
+            template: ui/canvas
+            components:
+              - ResultsHeadline:
+                  _headline: Title
+                  _everyGoal: Menus/EveryGoal
+                  _newRecord: Menus/NewRecord
+                  _finished: Menus/Finished
+            children:
+              Title: { components: [UiRect, Label, LocalizedText: { Term: Menus/Finished }] }
+        """;
+
     /// <summary>The goals are 30 runners, 10 coins and the secret; coins taken once stay taken.</summary>
     [WorldFact]
     public void EachRowMarksTheGoalThatIsReachedNowOrWasBefore()
@@ -37,6 +51,32 @@ public sealed class ResultsTests
         Scenes.Find<Score>()!.NotifyRunnersFinished(20);
         Levels.LevelPassed();
         Assert.Equal([true, true, false], Marks(world));
+    }
+
+    /// <summary>Once every win was headed "You made it!", also one that reached no goal.</summary>
+    [WorldFact]
+    public void TheHeadlineSaysWhetherEveryGoalIsReachedOrARecordBeaten()
+    {
+        using var data = new TemporaryFolder();
+        using var world = Launched.Shell(data.Path, "", ("test/headline", Headline));
+        string Win(int coins, bool secret, int runners)
+        {
+            Levels.GoToMenuLevelCompleted();
+            world.Run(2);
+            Play(world, 0, coins, secret, runners);
+            Levels.LevelPassed();
+            var scene = world.Load("test/headline");
+            world.Run();
+            world.Find<ResultsHeadline>("Results").Show();
+            string text = world.Find<Label>("Results/Title").Text;
+            Scenes.UnloadAsync(scene);
+            world.Run();
+            return text;
+        }
+
+        Assert.Equal(
+            ["New record!", "Level finished", "New record!", "Every goal reached!", "Every goal reached!"],
+            [Win(6, false, 12), Win(6, false, 1), Win(0, false, 20), Win(10, true, 1), Win(0, false, 1)]);
     }
 
     /// <summary>What the results screen does when it opens.</summary>

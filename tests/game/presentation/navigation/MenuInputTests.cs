@@ -60,6 +60,40 @@ public sealed class MenuInputTests
         Assert.Equal("A", world.SelectedName);
     }
 
+    /// <summary>A list once showed the item under the mouse and the one the keys had reached, both lit.</summary>
+    [WorldFact]
+    public void OneItemIsLitAtATimeTheOneUnderTheMouseOrAfterAKeyTheSelection()
+    {
+        using var world = TestWorld.WithScene("""
+            Events: { template: ui/event-system, first: Canvas/A }
+            Canvas:
+              template: ui/canvas
+              components: [Column]
+              children:
+                A: { template: ui/button }
+                B: { template: ui/button }
+                C: { template: ui/button }
+            """);
+        static Vector4 Channels(Color color) => new(color.R, color.G, color.B, color.A);
+        string Lit()
+        {
+            world.RunSeconds(0.3f);
+            return string.Join(' ', Scenes.FindAll<Button>()
+                .Where(button => Vector4.Distance(Channels(button.Target!.Tint), Channels(button.Colors.Normal)) > 0.01f
+                    || button.Ring!.Tint.A > 0.01f)
+                .Select(button => button.Entity.Name));
+        }
+
+        Inputs.Mouse.MoveTo(world.PointOn("Canvas/C"));
+        string pointed = Lit();
+        world.Tap(Key.Down);
+        string keyed = Lit();
+        Inputs.Mouse.MoveTo(world.PointOn("Canvas/C", y: 0.6f));
+        string pointedAgain = Lit();
+        Inputs.Mouse.MoveTo(Vector2.One);
+        Assert.Equal(("C", "B", "C", "B", "B"), (pointed, keyed, pointedAgain, Lit(), world.SelectedName));
+    }
+
     [WorldFact]
     public void LosingFocusEndsTheDragAndSilencesTheMenu()
     {

@@ -34,27 +34,23 @@ public sealed class ReferenceCommandTests
         Assert.Matches(@"(?m)^templates/hazards/parts/vehicle\.yaml:\d+ +HitType: Metal$", tool.Output);
     }
 
-    /// <summary>The worked trail in the content page quotes plans; its lines must still be in them, in order.</summary>
+    /// <summary>
+    /// What the course computes is written out as numbers: a position, a rotation as pitch, yaw and roll, and the
+    /// distance along the course at which the thing was placed, which its name gives without saying so.
+    /// </summary>
     [Fact]
-    public void ThePlansThatTheContentPageQuotesAreWhatThePlanPrints()
+    public void APlanWritesTheValuesThatTheCourseComputes()
     {
-        string page = File.ReadAllText(Path.Combine(ContentFiles.FindDefaultFolder(), "../docs/content.md"));
-        var quoted = System.Text.RegularExpressions.Regex.Matches(page, @"(?ms)^```text\n\$ scripts/playtest plan (\S+).*?\n(.*?)^```");
-        Assert.NotEmpty(quoted);
-        foreach (System.Text.RegularExpressions.Match block in quoted)
-        {
-            using var tool = ChildProcess.OfOurs(PlaytestTool.AssemblyName, ["plan", block.Groups[1].Value]);
-            Assert.Equal(0, tool.Wait());
-            string[] printed = [.. tool.Output.Split('\n').Select(Squeezed)];
-            int at = 0;
-            foreach (string line in block.Groups[2].Value.TrimEnd().Split('\n').Select(Squeezed))
-            {
-                at = Array.IndexOf(printed, line, at);
-                Assert.True(at >= 0, $"plan {block.Groups[1].Value} no longer prints, in this order: {line}");
-            }
-        }
+        using var tool = ChildProcess.OfOurs(PlaytestTool.AssemblyName, ["plan", "levels/04"]);
+        Assert.Equal(0, tool.Wait());
 
-        static string Squeezed(string line) => string.Join(' ', line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        // The level's line 41 places bystanders on a street after the one that turns by 30 degrees.
+        string[] level = File.ReadAllLines(Path.Combine(ContentFiles.FindDefaultFolder(), "levels/04.yaml"));
+        Assert.Contains("{ at: 40, x: -5, template: play/bystanders", level[40]);
+        Assert.Matches(@"(?m)^levels/04\.yaml:41 +bystanders at 469:.*\n"
+            + @"levels/04\.yaml:41 +position: \[-?[\d.]+, 0, -?[\d.]+\]  # 469 along the course\n"
+            + @"levels/04\.yaml:41 +rotation: \[0, 30, 0\]\n", tool.Output);
+        Assert.DoesNotMatch(@": a (Vector2|Vector3|Quaternion)\b", tool.Output);
     }
 
     [Fact]

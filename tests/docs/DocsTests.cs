@@ -107,9 +107,10 @@ public sealed partial class DocsTests
                 || (char.IsLower(name[0]) && Words.Value.Code.Contains(name));
         }
 
-        // A file that the code writes, such as sheet.png, or a member reached through a variable, an entity or a
+        // A file that the code writes, such as sheet.png or s0.dat, or a member reached through a variable, an entity or a
         // namespace: x.Exists(), Look.Active, global.FollowMouseOverlay.
-        return (parts.All(part => char.IsLower(part[0])) && parts.All(Words.Value.Code.Contains))
+        return (parts.All(part => char.IsLower(part[0]))
+                && parts.All(part => Words.Value.Code.Contains(part.TrimEnd("0123456789".ToCharArray()))))
             || ((char.IsLower(parts[0][0]) || IsWord(parts[0]))
                 && (IsType(parts[^1]) || IsType($"{parts[^2]}.{parts[^1]}")));
     }

@@ -17,6 +17,10 @@ public sealed class ReferenceCommandTests
         Assert.Contains("  HitType: ObjectHitType — What the hit sounds like.",
             lines.Skip(deadZone + 1).TakeWhile(line => line.StartsWith("  ")));
         Assert.Contains("  _generationRange: float — The length of that stretch in units. [units]", lines);
+        // The unit is the one that the code gives, not a word of the summary: no switch has a unit, and a summary that
+        // names only some of its unit does not cut it short.
+        Assert.Contains("  CacheAware: bool — Reads depths on a coarse grid, which neighbouring pixels share.", lines);
+        Assert.Contains("  Acceleration: float — Units a second squared. [units a second squared]", lines);
         Assert.Contains("Ostrevan.Engine.Bloom (record, a kind of PostEffect)", lines);
         Assert.Contains("Ostrevan.TrafficSettings (asset)", lines);
     }

@@ -30,9 +30,8 @@ internal static partial class ComponentsCommand
             Console.WriteLine(files.Length == 0 ? "  used by no content file" : $"  used in {string.Join(", ", files)}");
             foreach (var field in StoredType.Of(type).Fields)
             {
-                string summary = summaries.Of(field.Info) is { } text
-                    ? $" — {text}{(Unit().Match(text) is { Success: true } unit ? $" [{unit.Value.ToLowerInvariant()}]" : "")}"
-                    : "";
+                string unit = UnitOf(field.Info) is { } name ? $" [{name}]" : "";
+                string summary = summaries.Of(field.Info) is { } text ? $" — {text}{unit}" : unit;
                 Console.WriteLine($"  {field.Name}: {Describe(field.Type)}{summary}");
             }
         }
@@ -151,8 +150,13 @@ internal static partial class ComponentsCommand
     [GeneratedRegex(@"\s+")]
     private static partial Regex Spaces();
 
-    // A designer's field says its unit in its summary; the first one named is shown apart.
-    [GeneratedRegex(@"\b(?:(?:units|degrees|pixels|metres) (?:a|per) second|units|seconds|degrees|pixels|frames|ems|"
-        + @"percent|decibels|metres|milliseconds|hertz|a share|the share)\b", RegexOptions.IgnoreCase)]
-    private static partial Regex Unit();
+    /// <summary>The unit that the code gives a field, or the auto-property whose value it holds.</summary>
+    private static string? UnitOf(FieldInfo field) =>
+        (field.GetCustomAttribute<UnitAttribute>() ?? (field.Name.StartsWith('<')
+            ? field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared)
+                ?.GetCustomAttribute<UnitAttribute>()
+            : null))?.Name;
+
+    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public
+        | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 }

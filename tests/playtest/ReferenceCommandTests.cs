@@ -25,6 +25,27 @@ public sealed class ReferenceCommandTests
         Assert.Contains("Ostrevan.TrafficSettings (asset)", lines);
     }
 
+    /// <summary>
+    /// The types that nothing names, neither content nor a test nor other code, are a kit for designers beside the
+    /// running game. Their list may only shrink: a new one fails until it is named or its owner decides to keep it, and
+    /// one that is named now, or gone, must leave the list.
+    /// </summary>
+    [Fact]
+    public void NoTypeBeyondTheKnownKitIsNamedByNothing()
+    {
+        string list = Path.Combine(ContentFiles.FindDefaultFolder(), "../tests/playtest/UnusedTypes.txt");
+        string[] known = [.. File.ReadAllLines(list).Where(line => line.Length > 0)];
+        using var tool = ChildProcess.OfOurs(PlaytestTool.AssemblyName, ["components", "--unused"]);
+        Assert.Equal(0, tool.Wait());
+        string[] lines = tool.Output.TrimEnd().Split('\n');
+        string[] unused = [.. lines[..^1].Select(line => line[..line.LastIndexOf(" (", StringComparison.Ordinal)])];
+
+        Assert.Equal(unused.Length, (int)System.Text.Json.Nodes.JsonNode.Parse(lines[^1])!["unused"]!);
+        Assert.True(!unused.Except(known).Any(), $"Nothing names these: {string.Join(", ", unused.Except(known))}");
+        Assert.True(!known.Except(unused).Any(),
+            $"Take these off UnusedTypes.txt, as they are named now or gone: {string.Join(", ", known.Except(unused))}");
+    }
+
     [Fact]
     public void APlanOfTheRealContentBlamesEachLineOnTheFileThatWroteIt()
     {

@@ -23,7 +23,7 @@ public sealed partial class DocsTests
 
     public static TheoryData<string> Pages => [.. Directory
         .EnumerateFiles(Path.Combine(Root, "docs"), "*.md", SearchOption.AllDirectories)
-        .Select(path => Path.GetRelativePath(Root, path).Replace('\\', '/')).Order()];
+        .Select(path => Path.GetRelativePath(Root, path).Replace('\\', '/')).Append("README.md").Order()];
 
     [Theory]
     [MemberData(nameof(Pages))]
@@ -96,7 +96,8 @@ public sealed partial class DocsTests
     private static bool IsName(string name, string page)
     {
         string[] parts = name.Split('.');
-        if (Placeholder().IsMatch(name) && name.All(c => char.IsUpper(c) || char.IsDigit(c) || c == '_'))
+        // KEY, DIR and NN stand for what the reader gives; XDG_DATA_HOME is the system's.
+        if (name.Length > 1 && name.All(c => char.IsUpper(c) || char.IsDigit(c) || c == '_'))
             return true;
         bool IsWord(string word) => Words.Value.Content.Contains(word) || Word().Matches(page).Any(m => m.Value == word);
         if (IsType(name) || IsWord(name) || Files.Any(file => file == name || file.EndsWith($"/{name}")))

@@ -77,29 +77,31 @@ public sealed partial class DocsTests
     }
 
     /// <summary>
-    /// A name that the prose quotes as code is a type, a namespace, a member of a type (a key among them), or a word
-    /// that content writes; a lower-case one may also be a word of the code, such as a key of the tools' reports.
+    /// A name that the prose quotes as code is a type, a namespace, a member of a type (a key among them), a file or a
+    /// folder, or a word that content or the page's own examples write; a lower-case one may also be a word of the
+    /// code, such as a key of the tools' reports.
     /// </summary>
     [Theory]
     [MemberData(nameof(Pages))]
     public void EveryNameThePageQuotesExists(string page)
     {
         string text = File.ReadAllText(Path.Combine(Root, page));
-        string examples = string.Join('\n', Blocks().Matches(text).Select(block => block.Groups[2].Value));
+        HashSet<string> examples = [.. Blocks().Matches(text)
+            .SelectMany(block => Word().Matches(block.Groups[2].Value).Select(m => m.Value))];
         string[] missing = [.. Quoted().Matches(Prose(text)).Select(m => m.Groups[1].Value)
-            .Where(quoted => Identifier().IsMatch(quoted)).Select(quoted => quoted.EndsWith("()") ? quoted[..^2] : quoted)
+            .Where(quoted => Identifier().IsMatch(quoted))
+            .Select(quoted => quoted.EndsWith("()") ? quoted[..^2] : quoted)
             .Where(name => !IsName(name, examples)).Distinct()];
         Assert.True(missing.Length == 0, $"{page} quotes names that nothing has: {string.Join(", ", missing)}");
     }
 
-    /// <param name="page">The page's own examples, whose names its prose may use.</param>
-    private static bool IsName(string name, string page)
+    private static bool IsName(string name, HashSet<string> examples)
     {
         string[] parts = name.Split('.');
         // KEY, DIR and NN stand for what the reader gives; XDG_DATA_HOME is the system's.
         if (name.Length > 1 && name.All(c => char.IsUpper(c) || char.IsDigit(c) || c == '_'))
             return true;
-        bool IsWord(string word) => Words.Value.Content.Contains(word) || Word().Matches(page).Any(m => m.Value == word);
+        bool IsWord(string word) => Words.Value.Content.Contains(word) || examples.Contains(word);
         if (IsType(name) || IsWord(name) || Files.Any(file => file == name || file.EndsWith($"/{name}")))
             return true;
         if (parts.Length == 1)
@@ -108,8 +110,8 @@ public sealed partial class DocsTests
                 || (char.IsLower(name[0]) && Words.Value.Code.Contains(name));
         }
 
-        // A file that the code writes, such as sheet.png or s0.dat, or a member reached through a variable, an entity or a
-        // namespace: x.Exists(), Look.Active, global.FollowMouseOverlay.
+        // A file that the code writes, such as sheet.png or s0.dat, or a member reached through a variable, an
+        // entity or a namespace: x.Exists(), Look.Active, global.FollowMouseOverlay.
         return (parts.All(part => char.IsLower(part[0]))
                 && parts.All(part => Words.Value.Code.Contains(part.TrimEnd("0123456789".ToCharArray()))))
             || ((char.IsLower(parts[0][0]) || IsWord(parts[0]))
@@ -128,7 +130,8 @@ public sealed partial class DocsTests
 
     /// <summary>
     /// A block headed with its file's name, and every block of code, is a real excerpt: its lines follow one another
-    /// in the file as in the block, but where a line of its own, <c># …</c> or <c>// …</c>, marks that some are left out.
+    /// in the file as in the block, but where a line of its own, <c># …</c> or <c>// …</c>, marks that some are left
+    /// out.
     /// </summary>
     [Theory]
     [MemberData(nameof(Pages))]
@@ -145,7 +148,8 @@ public sealed partial class DocsTests
                 continue;
 
             string? FirstMissing(string source) => File.Exists(Path.Combine(Root, source))
-                ? FirstNotInPlace(lines, [.. Lines(File.ReadAllText(Path.Combine(Root, source)), keepGaps: false).OfType<string>()])
+                ? FirstNotInPlace(
+                    lines, [.. Lines(File.ReadAllText(Path.Combine(Root, source)), keepGaps: false).OfType<string>()])
                 : lines[0];
             string?[] missing = [.. sources.Select(FirstMissing)];
             Assert.True(missing.Contains(null), $"{page}: a block is not in "
@@ -163,7 +167,7 @@ public sealed partial class DocsTests
         {
             string file = mention.Groups[1].Value;
             int number = int.Parse(mention.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
-            Assert.True(File.Exists(Path.Combine(Root, file)), $"{page} numbers a line of {file}, which does not exist");
+            Assert.True(File.Exists(Path.Combine(Root, file)), $"{page} numbers a line of {file}, which is not there");
             string[] written = File.ReadAllLines(Path.Combine(Root, file));
             Assert.True(number <= written.Length, $"{page}: {file} has no line {number}");
 
@@ -285,7 +289,7 @@ public sealed partial class DocsTests
         return null;
     }
 
-    /// <summary>Of a run of lines not found together, the first that breaks it, to say where the excerpt goes wrong.</summary>
+    /// <summary>Of a run of lines not found together, the first that breaks it: where the excerpt goes wrong.</summary>
     private static string FirstOfRunNotFound(string?[] run, string[] within, int from)
     {
         int best = 0;

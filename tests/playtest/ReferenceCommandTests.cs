@@ -42,8 +42,8 @@ public sealed class ReferenceCommandTests
 
         Assert.Equal(unused.Length, (int)System.Text.Json.Nodes.JsonNode.Parse(lines[^1])!["unused"]!);
         Assert.True(!unused.Except(known).Any(), $"Nothing names these: {string.Join(", ", unused.Except(known))}");
-        Assert.True(!known.Except(unused).Any(),
-            $"Take these off UnusedTypes.txt, as they are named now or gone: {string.Join(", ", known.Except(unused))}");
+        Assert.True(!known.Except(unused).Any(), "Take these off UnusedTypes.txt, as they are named now or gone: "
+            + string.Join(", ", known.Except(unused)));
     }
 
     [Fact]

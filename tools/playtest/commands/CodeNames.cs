@@ -65,7 +65,8 @@ internal static class CodeNames
         foreach (var attribute in member.CustomAttributes)
         {
             name(attribute.AttributeType);
-            foreach (var argument in attribute.ConstructorArguments.Concat(attribute.NamedArguments.Select(a => a.TypedValue)))
+            var arguments = attribute.ConstructorArguments.Concat(attribute.NamedArguments.Select(a => a.TypedValue));
+            foreach (var argument in arguments)
             {
                 if (argument.Value is Type type)
                     name(type);
@@ -73,7 +74,7 @@ internal static class CodeNames
         }
     }
 
-    /// <summary>A type and those it is made of: an array's element, a generic type's definition and arguments.</summary>
+    /// <summary>A type and what it is made of: an array's element, a generic type's definition and arguments.</summary>
     private static IEnumerable<Type> Parts(Type? type)
     {
         if (type is null || type.IsGenericParameter)

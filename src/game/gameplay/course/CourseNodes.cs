@@ -14,8 +14,9 @@ internal static class CourseNodes
     /// <param name="distance">Along the course's path, for the reader of a plan.</param>
     public static DataMap Posed(this DataMap entity, Vector3 position, Quaternion rotation, float? distance = null) =>
         entity.OverlaidWith(entity.DeriveMap(
-            ("position", new DataObject(entity.Source, position,
-                distance is { } along ? $"{along.ToString("0.##", CultureInfo.InvariantCulture)} along the course" : null)),
+            ("position", new DataObject(entity.Source, position, distance is { } along
+                ? $"{along.ToString("0.##", CultureInfo.InvariantCulture)} along the course"
+                : null)),
             ("rotation", new DataObject(entity.Source, rotation))));
 
     /// <summary>Puts a component before those that the entity has.</summary>

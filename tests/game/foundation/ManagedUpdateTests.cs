@@ -187,6 +187,28 @@ public sealed class ManagedUpdateTests
         Assert.Equal(said, calls);
     }
 
+    /// <summary>
+    /// The page's order holds for the real game because the dispatcher steps before every component of it, the
+    /// application's own too, whose start-up hook comes first.
+    /// </summary>
+    [WorldFact]
+    public void TheDispatcherStepsBeforeEveryComponentOfTheLaunchedGame()
+    {
+        using var world = new TestWorld(Boot.Game);
+        world.RunUntil(() => App.IsInstanceReady);
+        world.Run(30);
+
+        foreach (var steps in new[] { Steps.PhysicsSteps, Steps.Frame, Steps.Late })
+        {
+            Assert.True(steps.Count > 1);
+            foreach (var component in steps)
+            {
+                Assert.IsType<ManagedUpdateDispatcher>(component);
+                break;
+            }
+        }
+    }
+
     private sealed class Stepping : Behaviour, IPhysicsStep, IFrameStep, ILateStep
     {
         public List<string> Calls { get; set; } = [];

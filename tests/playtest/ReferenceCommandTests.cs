@@ -23,6 +23,10 @@ public sealed class ReferenceCommandTests
         Assert.Contains("  Acceleration: float — Units a second squared. [units a second squared]", lines);
         Assert.Contains("Ostrevan.Engine.Bloom (record, a kind of PostEffect)", lines);
         Assert.Contains("Ostrevan.TrafficSettings (asset)", lines);
+        // Content names a type in no namespace as global.Name.
+        int demo = Array.IndexOf(lines, "FollowMouseOverlay (component)");
+        Assert.True(demo >= 0);
+        Assert.Contains("scenes/devtools/demos", lines[demo + 1]);
     }
 
     /// <summary>

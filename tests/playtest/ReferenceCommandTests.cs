@@ -17,8 +17,37 @@ public sealed class ReferenceCommandTests
         Assert.Contains("  HitType: ObjectHitType — What the hit sounds like.",
             lines.Skip(deadZone + 1).TakeWhile(line => line.StartsWith("  ")));
         Assert.Contains("  _generationRange: float — The length of that stretch in units. [units]", lines);
+        // The unit is the one that the code gives, not a word of the summary: no switch has a unit, and a summary that
+        // names only some of its unit does not cut it short.
+        Assert.Contains("  CacheAware: bool — Reads depths on a coarse grid, which neighbouring pixels share.", lines);
+        Assert.Contains("  Acceleration: float — Units a second squared. [units a second squared]", lines);
         Assert.Contains("Ostrevan.Engine.Bloom (record, a kind of PostEffect)", lines);
         Assert.Contains("Ostrevan.TrafficSettings (asset)", lines);
+        // Content names a type in no namespace as global.Name.
+        int demo = Array.IndexOf(lines, "FollowMouseOverlay (component)");
+        Assert.True(demo >= 0);
+        Assert.Contains("scenes/devtools/demos", lines[demo + 1]);
+    }
+
+    /// <summary>
+    /// The types that nothing names, neither content nor a test nor other code, are a kit for designers beside the
+    /// running game. Their list may only shrink: a new one fails until it is named or its owner decides to keep it, and
+    /// one that is named now, or gone, must leave the list.
+    /// </summary>
+    [Fact]
+    public void NoTypeBeyondTheKnownKitIsNamedByNothing()
+    {
+        string list = Path.Combine(ContentFiles.FindDefaultFolder(), "../tests/playtest/UnusedTypes.txt");
+        string[] known = [.. File.ReadAllLines(list).Where(line => line.Length > 0)];
+        using var tool = ChildProcess.OfOurs(PlaytestTool.AssemblyName, ["components", "--unused"]);
+        Assert.Equal(0, tool.Wait());
+        string[] lines = tool.Output.TrimEnd().Split('\n');
+        string[] unused = [.. lines[..^1].Select(line => line[..line.LastIndexOf(" (", StringComparison.Ordinal)])];
+
+        Assert.Equal(unused.Length, (int)System.Text.Json.Nodes.JsonNode.Parse(lines[^1])!["unused"]!);
+        Assert.True(!unused.Except(known).Any(), $"Nothing names these: {string.Join(", ", unused.Except(known))}");
+        Assert.True(!known.Except(unused).Any(), "Take these off UnusedTypes.txt, as they are named now or gone: "
+            + string.Join(", ", known.Except(unused)));
     }
 
     [Fact]
@@ -34,27 +63,23 @@ public sealed class ReferenceCommandTests
         Assert.Matches(@"(?m)^templates/hazards/parts/vehicle\.yaml:\d+ +HitType: Metal$", tool.Output);
     }
 
-    /// <summary>The worked trail in the content page quotes plans; its lines must still be in them, in order.</summary>
+    /// <summary>
+    /// What the course computes is written out as numbers: a position, a rotation as pitch, yaw and roll, and the
+    /// distance along the course at which the thing was placed, which its name gives without saying so.
+    /// </summary>
     [Fact]
-    public void ThePlansThatTheContentPageQuotesAreWhatThePlanPrints()
+    public void APlanWritesTheValuesThatTheCourseComputes()
     {
-        string page = File.ReadAllText(Path.Combine(ContentFiles.FindDefaultFolder(), "../docs/content.md"));
-        var quoted = System.Text.RegularExpressions.Regex.Matches(page, @"(?ms)^```text\n\$ scripts/playtest plan (\S+).*?\n(.*?)^```");
-        Assert.NotEmpty(quoted);
-        foreach (System.Text.RegularExpressions.Match block in quoted)
-        {
-            using var tool = ChildProcess.OfOurs(PlaytestTool.AssemblyName, ["plan", block.Groups[1].Value]);
-            Assert.Equal(0, tool.Wait());
-            string[] printed = [.. tool.Output.Split('\n').Select(Squeezed)];
-            int at = 0;
-            foreach (string line in block.Groups[2].Value.TrimEnd().Split('\n').Select(Squeezed))
-            {
-                at = Array.IndexOf(printed, line, at);
-                Assert.True(at >= 0, $"plan {block.Groups[1].Value} no longer prints, in this order: {line}");
-            }
-        }
+        using var tool = ChildProcess.OfOurs(PlaytestTool.AssemblyName, ["plan", "levels/04"]);
+        Assert.Equal(0, tool.Wait());
 
-        static string Squeezed(string line) => string.Join(' ', line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        // The level's line 41 places bystanders on a street after the one that turns by 30 degrees.
+        string[] level = File.ReadAllLines(Path.Combine(ContentFiles.FindDefaultFolder(), "levels/04.yaml"));
+        Assert.Contains("{ at: 40, x: -5, template: play/bystanders", level[40]);
+        Assert.Matches(@"(?m)^levels/04\.yaml:41 +bystanders at 469:.*\n"
+            + @"levels/04\.yaml:41 +position: \[-?[\d.]+, 0, -?[\d.]+\]  # 469 along the course\n"
+            + @"levels/04\.yaml:41 +rotation: \[0, 30, 0\]\n", tool.Output);
+        Assert.DoesNotMatch(@": a (Vector2|Vector3|Quaternion)\b", tool.Output);
     }
 
     [Fact]

@@ -9,18 +9,23 @@ public sealed class Humanoid : Component, IChecked
     public const int BoneCount = (int)HumanBone.RightLowerLeg + 1;
 
     /// <summary>Units; the head is a ball that sits on the neck joint.</summary>
+    [Unit("units")]
     public float HeadRadius = 0.3f;
 
     /// <summary>Units; half the thickness of hips and chest.</summary>
+    [Unit("units")]
     public float TorsoRadius = 0.22f;
 
     /// <summary>Units; half the thickness of arms and legs.</summary>
+    [Unit("units")]
     public float LimbRadius = 0.09f;
 
     /// <summary>Units from the elbow to the end of the hand.</summary>
+    [Unit("units")]
     public float LowerArmLength = 0.3f;
 
     /// <summary>Units from the knee to the sole.</summary>
+    [Unit("units")]
     public float LowerLegLength = 0.35f;
 
     private Transform[]? _bones;

@@ -13,6 +13,7 @@ public sealed class JiggleBone : Behaviour, ILateStep
     public float Damping = 0.3f;
 
     /// <summary>Degrees that the bone can swing from its rest.</summary>
+    [Unit("degrees")]
     public float MaxAngle = 40f;
 
     private Quaternion _rest;

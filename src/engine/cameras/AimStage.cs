@@ -7,12 +7,14 @@ public sealed class AimStage : CameraStage
     public Vector3 Offset;
 
     /// <summary>Seconds to catch up.</summary>
+    [Unit("seconds")]
     public float Damping;
 
     /// <summary>Whether up is what the follow or path stage left, as inside a tube, instead of the world's.</summary>
     public bool Banks;
 
     /// <summary>Degrees of roll for each unit that it aims to the side, to lean into a turn.</summary>
+    [Unit("degrees a unit")]
     public float Lean;
 
     private Quaternion _rotation = Quaternion.Identity;

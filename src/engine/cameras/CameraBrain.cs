@@ -20,6 +20,7 @@ public class CameraBrain : Behaviour
     private static long _updates;
 
     /// <summary>Seconds of a blend that <see cref="Blends"/> does not list.</summary>
+    [Unit("seconds")]
     public float DefaultBlend = 1f;
 
     /// <summary>The first entry that fits is used.</summary>

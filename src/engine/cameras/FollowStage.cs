@@ -23,9 +23,11 @@ public sealed class FollowStage : CameraStage
     public Vector3 Offset = new(0f, 0f, -10f);
 
     /// <summary>Seconds to catch up sideways, upward and forward.</summary>
+    [Unit("seconds")]
     public Vector3 Damping;
 
     /// <summary>Seconds to catch up with the target's turns.</summary>
+    [Unit("seconds")]
     public float TurnDamping;
 
     private Vector3 _anchor;

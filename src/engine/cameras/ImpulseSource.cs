@@ -6,9 +6,11 @@ public sealed class ImpulseSource : Behaviour
     private static readonly List<Impulse> Running = [];
 
     /// <summary>Seconds until an impulse has died away.</summary>
+    [Unit("seconds")]
     public float Duration = 0.4f;
 
     /// <summary>Swings a second.</summary>
+    [Unit("swings a second")]
     public float Frequency = 5f;
 
     /// <summary>The velocity of <see cref="Generate()"/>.</summary>

@@ -4,9 +4,11 @@ namespace Ostrevan.Engine;
 public sealed class NoiseStage : CameraStage
 {
     /// <summary>Degrees of pitch, yaw and roll at gain 1.</summary>
+    [Unit("degrees")]
     public Vector3 Angles = new(0.5f, 0.5f, 0.25f);
 
     /// <summary>Sways a second at gain 1.</summary>
+    [Unit("sways a second")]
     public float Frequency = 1f;
 
     public float AmplitudeGain = 1f;

@@ -17,6 +17,7 @@ public sealed class PathStage : CameraStage
     public Vector3 Offset;
 
     /// <summary>Seconds to catch up sideways, upward and along the path.</summary>
+    [Unit("seconds")]
     public Vector3 Damping;
 
     private SmoothPath? _lastPath;

@@ -17,6 +17,7 @@ public sealed class VirtualCamera : Behaviour
     public Transform? LookAt;
 
     /// <summary>Vertical, in degrees.</summary>
+    [Unit("degrees")]
     public float FieldOfView = 60f;
 
     public float NearClip = 0.3f;

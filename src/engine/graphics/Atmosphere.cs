@@ -20,12 +20,15 @@ public sealed class Atmosphere : Behaviour
     public Color FogColor = new(0.78f, 0.89f, 0.97f);
 
     /// <summary>Units from the camera at which linear fog begins.</summary>
+    [Unit("units")]
     public float FogStart = 60f;
 
     /// <summary>Units from the camera at which linear fog hides everything.</summary>
+    [Unit("units")]
     public float FogEnd = 260f;
 
     /// <summary>The share that exponential fog hides, per unit.</summary>
+    [Unit("share a unit")]
     public float FogDensity = 0.01f;
 
     /// <summary>The ambient light from above.</summary>

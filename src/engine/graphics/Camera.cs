@@ -29,12 +29,15 @@ public sealed class Camera : Behaviour
     private static readonly LiveList<Camera> Live = new();
 
     /// <summary>Vertical, in degrees.</summary>
+    [Unit("degrees")]
     public float FieldOfView = 60f;
 
     /// <summary>Units to the nearest thing it shows.</summary>
+    [Unit("units")]
     public float NearClip = 0.3f;
 
     /// <summary>Units to the farthest thing it shows.</summary>
+    [Unit("units")]
     public float FarClip = 1000f;
 
     /// <summary>The colour at the horizon, from which the sky is graded upward.</summary>

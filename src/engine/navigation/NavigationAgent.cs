@@ -15,18 +15,23 @@ public sealed class NavigationAgent : Behaviour, IFrameStep
     private static readonly LiveList<NavigationAgent> All = new();
 
     /// <summary>Units a second.</summary>
+    [Unit("units a second")]
     public float Speed = 10f;
 
     /// <summary>Units a second squared.</summary>
+    [Unit("units a second squared")]
     public float Acceleration = 40f;
 
     /// <summary>Degrees a second at which it turns to face its way.</summary>
+    [Unit("degrees a second")]
     public float TurnSpeed = 720f;
 
     /// <summary>Units; the room that it keeps around itself.</summary>
+    [Unit("units")]
     public float Radius = 0.6f;
 
     /// <summary>Units from the destination at which it has arrived.</summary>
+    [Unit("units")]
     public float StoppingDistance = 0.5f;
 
     /// <summary>What it can stand on.</summary>

@@ -22,6 +22,7 @@ public struct Particle
     public float Angle;
 
     /// <summary>Degrees per second.</summary>
+    [Unit("degrees a second")]
     public float Spin;
 
     /// <summary>What a tumbling mesh turns around.</summary>

@@ -27,6 +27,7 @@ public sealed class ParticleRenderer : Renderer
     public ParticleFacing Facing;
 
     /// <summary>Seconds of its motion that a stretched particle covers.</summary>
+    [Unit("seconds")]
     public float Stretch = 0.05f;
 
     public ParticleRenderer() => Shadows = ShadowCasting.Off;

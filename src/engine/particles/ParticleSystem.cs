@@ -7,6 +7,7 @@ namespace Ostrevan.Engine;
 public sealed partial class ParticleSystem : Behaviour
 {
     /// <summary>Seconds that one pass of emission lasts.</summary>
+    [Unit("seconds")]
     public float Duration = 1f;
 
     /// <summary>Whether a pass follows another until the system is stopped.</summary>
@@ -21,6 +22,7 @@ public sealed partial class ParticleSystem : Behaviour
     public Space Space = Space.World;
 
     /// <summary>Seconds from <see cref="Play()"/> to the first pass.</summary>
+    [Unit("seconds")]
     public ParticleValue StartDelay;
 
     /// <summary>While off, rates and bursts emit nothing, but time goes on.</summary>
@@ -40,21 +42,27 @@ public sealed partial class ParticleSystem : Behaviour
     public ParticleShape Shape = new();
 
     /// <summary>Seconds.</summary>
+    [Unit("seconds")]
     public ParticleValue StartLifetime = 1f;
 
     /// <summary>Units per second, in the direction that the shape gives.</summary>
+    [Unit("units a second")]
     public ParticleValue StartSpeed;
 
     /// <summary>Units per second that every particle gets besides, in the entity's axes.</summary>
+    [Unit("units a second")]
     public Vector3 StartVelocity;
 
     /// <summary>Units across.</summary>
+    [Unit("units")]
     public ParticleValue StartSize = 1f;
 
     /// <summary>Degrees.</summary>
+    [Unit("degrees")]
     public ParticleValue StartAngle;
 
     /// <summary>Degrees per second.</summary>
+    [Unit("degrees a second")]
     public ParticleValue Spin;
 
     public Color StartColor = Color.White;
@@ -63,6 +71,7 @@ public sealed partial class ParticleSystem : Behaviour
     public Color[] Palette = [];
 
     /// <summary>Units per second squared, downward; negative rises.</summary>
+    [Unit("units a second squared")]
     public float Gravity;
 
     /// <summary>How fast speed decays, per second.</summary>

@@ -6,6 +6,7 @@ public sealed class PhysicsSettings : DataAsset
     private const string Key = "engine/physics";
 
     /// <summary>Units a second squared.</summary>
+    [Unit("units a second squared")]
     public Vector3 Gravity = new(0f, -9.81f, 0f);
 
     /// <summary>The layers that neither collide nor set off each other's triggers. All others do.</summary>

@@ -25,10 +25,12 @@ public sealed partial class Rigidbody : Component, ITransformWatcher
 
     /// <summary>The share of its velocity that the body loses in a second.</summary>
     [Serialized]
+    [Unit("share a second")]
     public float Drag { get; set; }
 
     /// <summary>The share of its spin that the body loses in a second.</summary>
     [Serialized]
+    [Unit("share a second")]
     public float AngularDrag { get; set; } = 0.05f;
 
     [Serialized]

@@ -34,9 +34,10 @@ public interface IChildrenChanged
 internal static class Steps
 {
     private static readonly Queue<Component> Unstarted = new();
-    private static readonly LiveList<Component> Frame = new();
-    private static readonly LiveList<Component> PhysicsSteps = new();
-    private static readonly LiveList<Component> Late = new();
+    // In the order in which they run.
+    internal static readonly LiveList<Component> Frame = new();
+    internal static readonly LiveList<Component> PhysicsSteps = new();
+    internal static readonly LiveList<Component> Late = new();
 
     public static void Add(Component component)
     {

@@ -17,12 +17,14 @@ public sealed class TextLook : DataAsset
     public float CharacterSpacing;
 
     /// <summary>From one baseline to the next, in ems.</summary>
+    [Unit("ems")]
     public float LineHeight = 1.3f;
 
     /// <summary>Multiplies the colour at the corners of every character.</summary>
     public VertexGradient Gradient = new(Color.White);
 
     /// <summary>In ems, at most 0.15; 0 for none.</summary>
+    [Unit("ems")]
     public float OutlineWidth;
 
     public Color OutlineColor = Color.Black;
@@ -31,9 +33,11 @@ public sealed class TextLook : DataAsset
     public Color ShadowColor;
 
     /// <summary>In ems, y up.</summary>
+    [Unit("ems")]
     public Vector2 ShadowOffset = new(0f, -0.07f);
 
     /// <summary>The width of the shadow's blurred edge, in ems.</summary>
+    [Unit("ems")]
     public float ShadowSoftness;
 
     internal static TextLook Plain { get; } = new();

@@ -8,6 +8,7 @@ public sealed class WorldText : Renderer, IText
     private static readonly Material Letters = new() { Shader = Shading.Text, DoubleSided = true };
 
     /// <summary>The box around the entity, in units. Along an axis of 0 the text grows from the entity.</summary>
+    [Unit("units")]
     public Vector2 Size;
 
     private readonly TextLayout _layout = new();

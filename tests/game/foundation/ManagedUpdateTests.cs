@@ -149,6 +149,91 @@ public sealed class ManagedUpdateTests
         }
     }
 
+    /// <summary>
+    /// The architecture page says where the dispatcher's listeners run among the engine's own steps of a frame; this
+    /// plays a frame of one physics step and holds the page to what happened.
+    /// </summary>
+    [WorldFact]
+    public void TheDispatchersListenersRunWhereTheArchitecturePageSays()
+    {
+        using var world = new TestWorld();
+        List<string> calls = [];
+        Clock.PhysicsDelta = 1f / HeadlessHost.FramesPerSecond;
+        new Entity().Add<Stepping>(component => component.Calls = calls);
+        var (frame, late, physics) = (new Listener(() => calls.Add("the dispatcher's frame listeners")),
+            new LateListener(() => calls.Add("the dispatcher's late listeners")),
+            new FixedListener(() => calls.Add("the dispatcher's physics listeners")));
+        ManagedUpdateDispatcher.RegisterUpdate(frame);
+        ManagedUpdateDispatcher.RegisterLateUpdate(late);
+        ManagedUpdateDispatcher.RegisterFixedUpdate(physics);
+        try
+        {
+            world.Run();
+            calls.Clear();
+            world.Run();
+        }
+        finally
+        {
+            ManagedUpdateDispatcher.UnregisterUpdate(frame);
+            ManagedUpdateDispatcher.UnregisterLateUpdate(late);
+            ManagedUpdateDispatcher.UnregisterFixedUpdate(physics);
+        }
+
+        string page = File.ReadAllText(Path.Combine(ContentFiles.FindDefaultFolder(), "../docs/architecture.md"));
+        var order = System.Text.RegularExpressions.Regex.Match(page, @"(?ms)^## A frame\n.*?^```text\n(.*?)^```");
+        Assert.True(order.Success, "The architecture page shows no order of the steps in a frame.");
+        string[] said = [.. System.Text.RegularExpressions.Regex.Matches(order.Groups[1].Value,
+            @"the (dispatcher's|engine's) (physics|frame|late) (listeners|steps)").Select(m => m.Value)];
+        Assert.Equal(said, calls);
+    }
+
+    /// <summary>
+    /// The page's order holds for the real game because the dispatcher steps before every component of it, the
+    /// application's own too, whose start-up hook comes first.
+    /// </summary>
+    [WorldFact]
+    public void TheDispatcherStepsBeforeEveryComponentOfTheLaunchedGame()
+    {
+        using var world = new TestWorld(Boot.Game);
+        world.RunUntil(() => App.IsInstanceReady);
+        world.Run(30);
+
+        foreach (var steps in new[] { Steps.PhysicsSteps, Steps.Frame, Steps.Late })
+        {
+            Assert.True(steps.Count > 1);
+            foreach (var component in steps)
+            {
+                Assert.IsType<ManagedUpdateDispatcher>(component);
+                break;
+            }
+        }
+    }
+
+    private sealed class Stepping : Behaviour, IPhysicsStep, IFrameStep, ILateStep
+    {
+        public List<string> Calls { get; set; } = [];
+
+        public void PhysicsStep() => Calls.Add("the engine's physics steps");
+
+        public void FrameStep() => Calls.Add("the engine's frame steps");
+
+        public void LateStep() => Calls.Add("the engine's late steps");
+    }
+
+    private sealed class LateListener(Action action) : IManagedLateUpdate
+    {
+        public int LateUpdateIndex { get; set; } = -1;
+
+        public void ManagedLateUpdate() => action();
+    }
+
+    private sealed class FixedListener(Action action) : IManagedFixedUpdate
+    {
+        public int FixedUpdateIndex { get; set; } = -1;
+
+        public void ManagedFixedUpdate() => action();
+    }
+
     private sealed class Ticking : ManagedAnyUpdateBehaviour
     {
         public List<float> Deltas { get; } = [];

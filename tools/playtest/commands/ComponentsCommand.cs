@@ -12,33 +12,67 @@ namespace Ostrevan.Playtest;
 /// </summary>
 internal static partial class ComponentsCommand
 {
+    private static readonly Option<bool> Unused = new("--unused")
+    {
+        Description = "Lists only the types that no content file and no other code names: a kit for designers, not "
+            + "the running game.",
+    };
+
     public static Command Create() => new Command("components",
         "Lists every type that content can name, with its keys, their summaries and units, and the files that use it.")
-        .Plays(List);
+        { Unused }.Plays(List);
 
     private static JsonObject List(Run run, ParseResult arguments)
     {
         Type[] types = [.. TypeIndex.All.Where(IsNamable).OrderBy(type => type.Name, StringComparer.Ordinal)
             .ThenBy(type => type.FullName, StringComparer.Ordinal)];
         var users = UsersByName(run.Host.ContentFolder);
+        if (arguments.GetValue(Unused))
+            return ListUnused(types, users, run.Host.ContentFolder);
+
         var summaries = new Summaries();
         foreach (var type in types)
         {
-            string[] files = [.. users.GetValueOrDefault(type.Name, []).Union(users.GetValueOrDefault(type.FullName!, []))
-                .Order(StringComparer.Ordinal)];
+            string[] files = FilesNaming(type, users);
             Console.WriteLine($"{type.FullName} ({KindOf(type)})");
             Console.WriteLine(files.Length == 0 ? "  used by no content file" : $"  used in {string.Join(", ", files)}");
             foreach (var field in StoredType.Of(type).Fields)
             {
-                string summary = summaries.Of(field.Info) is { } text
-                    ? $" — {text}{(Unit().Match(text) is { Success: true } unit ? $" [{unit.Value.ToLowerInvariant()}]" : "")}"
-                    : "";
+                string unit = UnitOf(field.Info) is { } name ? $" [{name}]" : "";
+                string summary = summaries.Of(field.Info) is { } text ? $" — {text}{unit}" : unit;
                 Console.WriteLine($"  {field.Name}: {Describe(field.Type)}{summary}");
             }
         }
 
         return new JsonObject { ["types"] = types.Length };
     }
+
+    /// <summary>
+    /// Named by no content file, by no code of the engine, the game, the executable or this tool but its own, and by
+    /// no test in the tests folder beside the content, whether in its code or in the content that it writes.
+    /// </summary>
+    private static JsonObject ListUnused(Type[] types, Dictionary<string, SortedSet<string>> users, string content)
+    {
+        Assembly[] code = [.. TypeIndex.All.Select(type => type.Assembly), typeof(Ostrevan.Desktop.GameWindow).Assembly,
+            typeof(ComponentsCommand).Assembly];
+        var named = CodeNames.NamedOutsideThemselves(code);
+        string tests = Path.Combine(content, "..", "tests");
+        HashSet<string> tested = Directory.Exists(tests)
+            ? [.. Directory.EnumerateFiles(tests, "*.cs", SearchOption.AllDirectories)
+                .SelectMany(path => Word().Matches(File.ReadAllText(path)).Select(m => m.Value))]
+            : [];
+        Type[] unused = [.. types.Where(type => !named.Contains(type) && !tested.Contains(type.Name)
+            && FilesNaming(type, users).Length == 0)];
+        foreach (var type in unused)
+            Console.WriteLine($"{type.FullName} ({KindOf(type)})");
+        return new JsonObject { ["types"] = types.Length, ["unused"] = unused.Length };
+    }
+
+    /// <summary>By its name or its full name; a type in no namespace also as <c>global.Name</c>.</summary>
+    private static string[] FilesNaming(Type type, Dictionary<string, SortedSet<string>> users) =>
+        [.. users.GetValueOrDefault(type.Name, []).Union(users.GetValueOrDefault(type.FullName!, []))
+            .Union(type.Namespace is null ? users.GetValueOrDefault($"global.{type.Name}", []) : [])
+            .Order(StringComparer.Ordinal)];
 
     private static bool IsNamable(Type type) => type is { IsAbstract: false, IsGenericType: false }
         && !type.Name.StartsWith('<')
@@ -151,8 +185,16 @@ internal static partial class ComponentsCommand
     [GeneratedRegex(@"\s+")]
     private static partial Regex Spaces();
 
-    // A designer's field says its unit in its summary; the first one named is shown apart.
-    [GeneratedRegex(@"\b(?:(?:units|degrees|pixels|metres) (?:a|per) second|units|seconds|degrees|pixels|frames|ems|"
-        + @"percent|decibels|metres|milliseconds|hertz|a share|the share)\b", RegexOptions.IgnoreCase)]
-    private static partial Regex Unit();
+    [GeneratedRegex(@"\w+")]
+    private static partial Regex Word();
+
+    /// <summary>The unit that the code gives a field, or the auto-property whose value it holds.</summary>
+    private static string? UnitOf(FieldInfo field) =>
+        (field.GetCustomAttribute<UnitAttribute>() ?? (field.Name.StartsWith('<')
+            ? field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared)
+                ?.GetCustomAttribute<UnitAttribute>()
+            : null))?.Name;
+
+    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public
+        | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 }

@@ -15,6 +15,7 @@ public enum ClipMirror
 public sealed class AnimationClip : DataAsset
 {
     /// <summary>Seconds that one pass lasts.</summary>
+    [Unit("seconds")]
     public float Length = 1f;
 
     public bool Loop;
@@ -22,6 +23,7 @@ public sealed class AnimationClip : DataAsset
     public ClipMirror Mirror;
 
     /// <summary>Root motion: units that one pass carries the animator's entity, in its own axes.</summary>
+    [Unit("units")]
     public Vector3 Travel;
 
     /// <summary>By what they move, such as "Head.yaw".</summary>

@@ -173,9 +173,13 @@ public sealed class DataMap(SourceLine source, DataEntry[] entries) : DataNode(s
 }
 
 /// <summary>A ready-made value, such as a mesh that a macro built, which a field takes as it is.</summary>
-public sealed class DataObject(SourceLine source, object value) : DataNode(source)
+/// <param name="note">What the value stands for where the reader of a plan cannot see it, such as the distance along
+/// the course at which a macro placed something.</param>
+public sealed class DataObject(SourceLine source, object value, string? note = null) : DataNode(source)
 {
     public object Value { get; } = value;
+
+    public string? Note { get; } = note;
 
     internal override bool IsConstant => true;
 

@@ -83,8 +83,10 @@ public static class PlanPrinter
             // Parameters carry values from other lines into a list or a map.
             string[] others = [.. Scalars(value).Select(scalar => scalar.Source).Where(line => line != written)
                 .Distinct().Select(line => line.ToString())];
-            lines.Add(new PlanLine(depth, others.Length == 0 ? $"{heading} {text}"
-                : $"{heading} {text}  # with {string.Join(", ", others)}", written));
+            string[] notes = [.. value is DataObject { Note: { } note } ? [note] : Array.Empty<string>(),
+                .. others.Length == 0 ? [] : new[] { $"with {string.Join(", ", others)}" }];
+            lines.Add(new PlanLine(depth, notes.Length == 0 ? $"{heading} {text}"
+                : $"{heading} {text}  # {string.Join("; ", notes)}", written));
             return;
         }
 
@@ -113,6 +115,25 @@ public static class PlanPrinter
         DataScalar scalar => scalar.IsNull ? "null" : scalar.Text,
         DataList list => $"[{string.Join(", ", list.Select(Inline))}]",
         DataMap map => map.Count == 0 ? "{}" : $"{{ {string.Join(", ", map.Select(e => $"{e.Name}: {Inline(e.Value)}"))} }}",
+        DataObject { Value: var value } => Computed(value),
         _ => node.ToString()!,
     };
+
+    /// <summary>A value that a macro computed, written as content would write it where it can be.</summary>
+    private static string Computed(object value) => value switch
+    {
+        Vector2 v => Numbers(v.X, v.Y),
+        Vector3 v => Numbers(v.X, v.Y, v.Z),
+        // Pitch, yaw and roll, as a rotation is written; a half turn or more the other way reads better below zero.
+        Quaternion q => Numbers([.. new[] { q.EulerAngles.X, q.EulerAngles.Y, q.EulerAngles.Z }
+            .Select(degrees => degrees > 180f ? degrees - 360f : degrees)]),
+        Mesh mesh => $"a mesh of {mesh.Vertices.Length} vertices",
+        System.Collections.ICollection items => $"a list of {items.Count} {value.GetType().GetElementType()?.Name}",
+        _ => $"a {value.GetType().Name}",
+    };
+
+    // Rounded for reading: a thousandth of a unit or a degree is below what anyone places by hand.
+    private static string Numbers(params float[] numbers) =>
+        $"[{string.Join(", ", numbers.Select(n => MathF.Round(n, 3) is var r && r == 0f ? "0"
+            : r.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)))}]";
 }

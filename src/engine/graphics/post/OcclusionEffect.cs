@@ -17,12 +17,15 @@ public sealed class OcclusionEffect : Behaviour
     public float Intensity = 1f;
 
     /// <summary>Units within which things shade each other.</summary>
+    [Unit("units")]
     public float Radius = 1f;
 
     /// <summary>Units from the camera at which it begins to fade.</summary>
+    [Unit("units")]
     public float FadeStart = 60f;
 
     /// <summary>Units over which it fades away.</summary>
+    [Unit("units")]
     public float FadeLength = 80f;
 
     public SampleLevel SampleCount = SampleLevel.Medium;
@@ -45,6 +48,7 @@ public sealed class OcclusionEffect : Behaviour
     public bool BlurEnabled = true;
 
     /// <summary>Pixels, up to 4. An even number cancels the sampling pattern.</summary>
+    [Unit("pixels")]
     public int BlurRadius = 2;
 
     /// <summary>Up to 4.</summary>
@@ -57,6 +61,7 @@ public sealed class OcclusionEffect : Behaviour
     public bool FilterEnabled;
 
     /// <summary>The earlier frames' share, from 0 to 1.</summary>
+    [Unit("share")]
     public float FilterBlending = 0.8f;
 
     /// <summary>How readily a change overrules the earlier frames, from 0 to 1.</summary>

@@ -34,6 +34,7 @@ public sealed class Bloom : PostEffect
 public sealed class MotionBlur : PostEffect
 {
     /// <summary>Degrees: at 360 the smear is as long as a whole frame's motion.</summary>
+    [Unit("degrees")]
     public float ShutterAngle = 180f;
 
     public int SampleCount = 8;
@@ -62,9 +63,11 @@ public sealed class LensDistortion : PostEffect
     public float Intensity;
 
     /// <summary>The share that acts across, 0..1.</summary>
+    [Unit("share")]
     public float IntensityX = 1f;
 
     /// <summary>The share that acts up and down, 0..1.</summary>
+    [Unit("share")]
     public float IntensityY = 1f;
 
     protected override bool HasStrength => Intensity != 0f && (IntensityX > 0f || IntensityY > 0f);
@@ -77,6 +80,7 @@ public sealed class AmbientOcclusion : PostEffect
     public float Intensity = 1f;
 
     /// <summary>Units within which things shade each other.</summary>
+    [Unit("units")]
     public float Radius = 1f;
 
     public Color Color = Color.Black;

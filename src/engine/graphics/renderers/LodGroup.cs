@@ -17,6 +17,7 @@ public sealed class LodGroup : Behaviour
     public Vector3 LocalReferencePoint;
 
     /// <summary>The object's size in the entity's units.</summary>
+    [Unit("units")]
     public float Size = 1f;
 
     /// <summary>From the finest to the coarsest. A renderer may stand in several.</summary>

@@ -8,6 +8,7 @@ public sealed class SpriteRenderer : Renderer
     public Color Color = Color.White;
 
     /// <summary>Width and height in units.</summary>
+    [Unit("units")]
     public Vector2 Size = Vector2.One;
 
     public override Bounds Bounds => Mesh.Quad.Bounds.Transformed(QuadToWorld);

@@ -5,14 +5,17 @@ public sealed class CapsuleCollider : Collider
 {
     /// <summary>Local units.</summary>
     [Serialized]
+    [Unit("units")]
     public Vector3 Center { get; set => Reshape(ref field, value); }
 
     /// <summary>Local units.</summary>
     [Serialized]
+    [Unit("units")]
     public float Radius { get; set => Reshape(ref field, value); } = 0.5f;
 
     /// <summary>Local units from tip to tip.</summary>
     [Serialized]
+    [Unit("units")]
     public float Height { get; set => Reshape(ref field, value); } = 2f;
 
     internal override Convex WorldShape

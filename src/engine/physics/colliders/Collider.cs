@@ -7,6 +7,7 @@ public abstract class Collider : Behaviour, IParentChanged, ILayerChanged
     public float Friction = 0.6f;
 
     /// <summary>The share of its speed that an impact gives back, 0..1. The bouncier of two surfaces decides.</summary>
+    [Unit("share")]
     public float Bounce;
 
     private Proxy? _proxy;

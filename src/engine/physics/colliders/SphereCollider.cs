@@ -5,10 +5,12 @@ public sealed class SphereCollider : Collider
 {
     /// <summary>Local units.</summary>
     [Serialized]
+    [Unit("units")]
     public Vector3 Center { get; set => Reshape(ref field, value); }
 
     /// <summary>Local units.</summary>
     [Serialized]
+    [Unit("units")]
     public float Radius { get; set => Reshape(ref field, value); } = 0.5f;
 
     internal override Convex WorldShape

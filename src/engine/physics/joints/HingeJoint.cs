@@ -7,6 +7,7 @@ namespace Ostrevan.Engine;
 public sealed class HingeJoint : Joint
 {
     /// <summary>A point of the axis, in local units.</summary>
+    [Unit("units")]
     public Vector3 Anchor;
 
     /// <summary>A local direction.</summary>

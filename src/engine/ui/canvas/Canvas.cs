@@ -24,6 +24,7 @@ public sealed partial class Canvas : UiBehaviour
     public CanvasScaling Scaling;
 
     /// <summary>The screen that its contents are designed for, in canvas units.</summary>
+    [Unit("canvas units")]
     public Vector2 ReferenceSize = new(1920f, 1080f);
 
     /// <summary>Pins it over its entity's place in the world, at its rectangle's size, like a map's label.</summary>

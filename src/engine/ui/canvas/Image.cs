@@ -14,12 +14,14 @@ public sealed class Image : Graphic
     public Sprite? Sprite { get; set; }
 
     /// <summary>Canvas units; anything above half the shorter side makes a pill or a circle.</summary>
+    [Unit("canvas units")]
     public float Radius;
 
     /// <summary>Multiplies the colour toward the bottom edge.</summary>
     public Color Shade = Color.White;
 
     /// <summary>The width of the border, inward, in canvas units.</summary>
+    [Unit("canvas units")]
     public float Border;
 
     public Color BorderColor = Color.White;
@@ -28,9 +30,11 @@ public sealed class Image : Graphic
     public Color Shadow;
 
     /// <summary>Canvas units, y up.</summary>
+    [Unit("canvas units")]
     public Vector2 ShadowOffset = new(0f, -8f);
 
     /// <summary>Canvas units to either side of a panel's shadow edge.</summary>
+    [Unit("canvas units")]
     public float ShadowBlur = 16f;
 
     /// <summary>The part that shows, 0 to 1. A panel keeps its round corners as it grows; a sprite is cut.</summary>

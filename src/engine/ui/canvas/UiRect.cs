@@ -25,6 +25,7 @@ public sealed partial class UiRect : Component, IParentChanged
 
     /// <summary>From the anchors to the pivot, in canvas units.</summary>
     [Serialized]
+    [Unit("canvas units")]
     public Vector2 Position
     {
         get => field + Drift;
@@ -40,6 +41,7 @@ public sealed partial class UiRect : Component, IParentChanged
 
     /// <summary>Canvas units added to the span between the anchors: where they meet, simply the size.</summary>
     [Serialized]
+    [Unit("canvas units")]
     public Vector2 Size { get; set => Change(ref field, value); }
 
     /// <summary>The rectangle in its own space, where the pivot is the origin.</summary>

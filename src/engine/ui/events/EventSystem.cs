@@ -12,6 +12,7 @@ public sealed class EventSystem : Behaviour, IFrameStep
     public bool SendsNavigation = true;
 
     /// <summary>Pixels that a pressed pointer travels before it drags.</summary>
+    [Unit("pixels")]
     public float DragThreshold = 10f;
 
     private readonly List<InputModule> _modules = [];

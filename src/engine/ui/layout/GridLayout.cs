@@ -5,10 +5,12 @@ public sealed class GridLayout : LayoutGroup
 {
     /// <summary>The size of each child, in canvas units.</summary>
     [Serialized]
+    [Unit("canvas units")]
     private Vector2 Cell { get; set; } = new(100f);
 
     /// <summary>Canvas units between columns and between rows.</summary>
     [Serialized]
+    [Unit("canvas units")]
     private Vector2 Spacing { get; set; }
 
     /// <summary>Cells to a row; 0 for as many as fit.</summary>

@@ -5,10 +5,12 @@ public sealed class LayoutElement : UiBehaviour, ILayoutElement, ILayoutIgnorer
 {
     /// <summary>The least width and height, in canvas units.</summary>
     [Serialized]
+    [Unit("canvas units")]
     public Vector2 Min { get; set => Change(ref field, value); } = -Vector2.One;
 
     /// <summary>The width and height it gets when there is room, in canvas units.</summary>
     [Serialized]
+    [Unit("canvas units")]
     public Vector2 Preferred { get; set => Change(ref field, value); } = -Vector2.One;
 
     /// <summary>Its share of the width and height left over.</summary>

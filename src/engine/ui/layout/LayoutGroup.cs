@@ -5,6 +5,7 @@ public abstract class LayoutGroup : UiBehaviour, ILayoutElement, IChildrenChange
 {
     /// <summary>Canvas units kept free at the left and right, and at the top and bottom.</summary>
     [Serialized]
+    [Unit("canvas units")]
     protected Vector2 Padding { get; set; }
 
     /// <summary>Where children go when room is left over: [0, 0] is bottom left, [1, 1] top right.</summary>

@@ -14,6 +14,7 @@ public abstract class LineLayout(int direction) : LayoutGroup
 {
     /// <summary>Canvas units between neighbours.</summary>
     [Serialized]
+    [Unit("canvas units")]
     private float Spacing { get; set; }
 
     /// <summary>Whether children fill the line's breadth: a column's width, a row's height.</summary>

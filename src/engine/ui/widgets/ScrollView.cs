@@ -17,9 +17,11 @@ public sealed class ScrollView : UiBehaviour, ILateStep, IScrollHandler,
     public UiRect? Thumb;
 
     /// <summary>Canvas units for one notch of the wheel.</summary>
+    [Unit("canvas units")]
     public float WheelStep = 120f;
 
     /// <summary>Canvas units kept in view around the selection.</summary>
+    [Unit("canvas units")]
     public float Margin = 40f;
 
     // How far the content still has to slide.

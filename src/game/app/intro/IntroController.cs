@@ -6,6 +6,7 @@ using Ostrevan;
 public sealed partial class IntroController : Behaviour
 {
     /// <summary>Frames a second while the intro runs.</summary>
+    [Unit("frames a second")]
     [Serialized] private int _introFrameRate = 30;
 
     /// <summary>Shown, with the device's particulars, only when the configuration asks for it.</summary>

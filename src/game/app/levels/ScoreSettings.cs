@@ -3,6 +3,7 @@ namespace Ostrevan;
 public sealed class ScoreSettings : DataAsset
 {
     /// <summary>Units a second at which a counter on screen catches up.</summary>
+    [Unit("units a second")]
     public float ScoreChangePerSec = 50f;
 
     public Ease ScoreChangeTween = Ease.Linear;

@@ -7,6 +7,7 @@ public sealed partial class Map
     private const float ReferenceHeight = 1080f;
 
     /// <summary>Units that a pixel of dragging moves the point, sideways and in depth.</summary>
+    [Unit("units a pixel")]
     [Serialized] private float _xOvFactor = 0.1f, _yOvFactor = 0.2f;
 
     /// <summary>The press and the release of the pointer.</summary>

@@ -15,6 +15,7 @@ public sealed partial class BenchmarkController : Behaviour
     [Serialized] private int _instancesCount = 1000;
 
     /// <summary>Pixels that <see cref="CreateUI"/> designs for.</summary>
+    [Unit("pixels")]
     [Serialized] private Vector2 _referenceScreenResolution = new(1920f, 1080f);
 
     [Serialized] private InputField _iterationsCountInput = null!;

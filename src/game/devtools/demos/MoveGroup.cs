@@ -4,6 +4,7 @@ public sealed class MoveGroup : Behaviour, IPhysicsStep
     private const float Hurry = 2.5f;
 
     /// <summary>Units a second.</summary>
+    [Unit("units a second")]
     public float movementSpeed;
 
     public void PhysicsStep()

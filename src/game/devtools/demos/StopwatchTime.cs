@@ -2,6 +2,7 @@
 public sealed class StopwatchTime : Behaviour, IFrameStep
 {
     /// <summary>Seconds.</summary>
+    [Unit("seconds")]
     public float theTime;
 
     public float speed = 1f;

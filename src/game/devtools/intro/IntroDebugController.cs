@@ -4,6 +4,7 @@ namespace Ostrevan;
 public sealed class IntroDebugController : Behaviour
 {
     /// <summary>Frames a second.</summary>
+    [Unit("frames a second")]
     [Serialized] private int _introFrameRate = 60;
 
     [Serialized] private Camera _introCamera = null!;

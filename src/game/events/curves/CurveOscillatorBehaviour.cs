@@ -4,6 +4,7 @@ namespace Ostrevan;
 public abstract class CurveOscillatorBehaviour : Behaviour, IFrameStep
 {
     /// <summary>Seconds per unit of curve time, before a random factor of 1 to 2.</summary>
+    [Unit("seconds a curve unit")]
     public float CurveTime = 1f;
 
     public Curve Curve = new();
@@ -69,6 +70,7 @@ public sealed class PositionOscillator : CurveOscillatorBehaviour
 public sealed class RotationOscillator : CurveOscillatorBehaviour
 {
     /// <summary>Degrees of pitch, yaw and roll where the curve is 1.</summary>
+    [Unit("degrees")]
     public Vector3 Axis;
 
     private Transform _thisTransform = null!;

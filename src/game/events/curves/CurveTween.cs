@@ -17,6 +17,7 @@ public sealed partial class CurveTween : ManagedAnyUpdateBehaviour
     [Serialized] private float _timeMultiplier = 1f;
 
     /// <summary>Seconds of the tween's time before it begins; negative starts it that far in.</summary>
+    [Unit("seconds")]
     [Serialized] private float _delay;
 
     /// <summary>The channels of the own transform that move.</summary>

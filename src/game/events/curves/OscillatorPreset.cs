@@ -4,6 +4,7 @@ namespace Ostrevan;
 public class OscillatorPreset : DataAsset
 {
     /// <summary>Seconds per unit of curve time.</summary>
+    [Unit("seconds a curve unit")]
     public float CurveTime = 1f;
 
     public Curve Curve = new();
@@ -18,5 +19,6 @@ public sealed class PositionOscillatorPreset : OscillatorPreset
 public sealed class RotationOscillatorPreset : OscillatorPreset
 {
     /// <summary>Degrees of pitch, yaw and roll where the curve is 1.</summary>
+    [Unit("degrees")]
     public Vector3 Axis;
 }

@@ -7,6 +7,7 @@ public sealed class RotationsOsc : Behaviour, IFrameStep
     [Serialized] private float _amplitude = 1f;
 
     /// <summary>Seconds per unit of curve time.</summary>
+    [Unit("seconds a curve unit")]
     [Serialized] private float _period = 1f;
 
     /// <summary>Curve time added for every object.</summary>
@@ -50,6 +51,7 @@ public sealed class RotationsOsc : Behaviour, IFrameStep
 public sealed class RotationObject : Behaviour
 {
     /// <summary>Degrees of pitch, yaw and roll where the curve is 1.</summary>
+    [Unit("degrees")]
     public Vector3 OscAngles = Vector3.One;
 
     /// <summary>Multiplies the shared period.</summary>

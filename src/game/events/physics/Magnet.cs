@@ -12,9 +12,11 @@ public sealed class Magnet : Behaviour, IFrameStep
     public bool attract = true;
 
     /// <summary>Units within which there is no force.</summary>
+    [Unit("units")]
     public float innerRadius = 2f;
 
     /// <summary>Units that it reaches.</summary>
+    [Unit("units")]
     public float outerRadius = 5f;
 
     public bool onlyAffectInteractableItems;

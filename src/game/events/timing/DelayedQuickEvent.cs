@@ -7,6 +7,7 @@ public sealed class DelayedQuickEvent : ManagedAnyUpdateBehaviour
     public bool AutoStart;
 
     /// <summary>Seconds; 0 or less fires at once.</summary>
+    [Unit("seconds")]
     public float Delay;
 
     public QuickEvent QuickEvent = new();

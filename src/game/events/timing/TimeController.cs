@@ -12,9 +12,11 @@ public sealed class TimeController : InspectorPropertiesBehaviour, IGameEventLis
     [Serialized] private TimeScaleCheater _cheater = null!;
 
     /// <summary>Seconds in a physics step at scale 1.</summary>
+    [Unit("seconds")]
     [Serialized] private float _initialFixedDeltaTime = 1f / 60f;
 
     /// <summary>Seconds in the longest frame at scale 1.</summary>
+    [Unit("seconds")]
     [Serialized] private float _startMaximumDeltaTime = 0.1f;
 
     private float _timeScale = 1f;

@@ -9,6 +9,7 @@ public sealed class PositionFollower : Behaviour, IPhysicsStep
     [Serialized] private bool _z = true;
 
     /// <summary>World units added to the target's position.</summary>
+    [Unit("units")]
     [Serialized] private Vector3 _positionOffset;
 
     public Transform Target { get => _target; set => _target = value; }

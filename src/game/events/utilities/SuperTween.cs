@@ -7,6 +7,7 @@ public sealed class SuperTween : Behaviour, IFrameStep
     public Vector3 Direction;
 
     /// <summary>Units per second.</summary>
+    [Unit("units a second")]
     public float Speed;
 
     private Vector3 _normDirection;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ostrevan;
 
 /// <summary>Writes the entity descriptions that a course is made of.</summary>
@@ -9,9 +11,12 @@ internal static class CourseNodes
     public static DataMap WithChildren(this DataNode source, IEnumerable<DataEntry> children) =>
         source.DeriveMap(("children", new DataMap(source.Source, [.. children])));
 
-    public static DataMap Posed(this DataMap entity, Vector3 position, Quaternion rotation) =>
+    /// <param name="distance">Along the course's path, for the reader of a plan.</param>
+    public static DataMap Posed(this DataMap entity, Vector3 position, Quaternion rotation, float? distance = null) =>
         entity.OverlaidWith(entity.DeriveMap(
-            ("position", new DataObject(entity.Source, position)),
+            ("position", new DataObject(entity.Source, position, distance is { } along
+                ? $"{along.ToString("0.##", CultureInfo.InvariantCulture)} along the course"
+                : null)),
             ("rotation", new DataObject(entity.Source, rotation))));
 
     /// <summary>Puts a component before those that the entity has.</summary>

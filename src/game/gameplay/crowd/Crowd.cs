@@ -23,6 +23,7 @@ public sealed partial class Crowd : Behaviour, IGameEventListener<RunnerMoveMode
     [Serialized] private SonicSoundQueue _runnerCollectSound = null!;
 
     /// <summary>Gets the intended speed in every step, in units a second.</summary>
+    [Unit("units a second")]
     [Serialized] private QuickEvent<float> _speedOut = new();
 
     private CrowdSettings _settings = null!;

@@ -8,12 +8,15 @@ public sealed class CrowdMarshal : Behaviour, IPhysicsStep
     [Serialized] private Crowd _crowd = null!;
 
     /// <summary>Seconds that the player gets to look around before an attempt.</summary>
+    [Unit("seconds")]
     [Serialized] private float _readySeconds = 1f;
 
     /// <summary>The crowd's share of its speed, by the seconds since its release.</summary>
+    [Unit("share")]
     [Serialized] private Curve _setOff = new();
 
     /// <summary>The same, by the seconds since the finish.</summary>
+    [Unit("share")]
     [Serialized] private Curve _runOut = new();
 
     /// <summary>False while the crowd is held before an attempt.</summary>

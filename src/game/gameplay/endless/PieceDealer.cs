@@ -35,12 +35,14 @@ public sealed class PieceDealer : Behaviour, IFrameStep
     /// The share of a piece's waiting bystanders taken away for each whole step of speed above the start, so that they
     /// grow scarce as the crowd gets faster.
     /// </summary>
+    [Unit("share")]
     public float Thinning = 0.5f;
 
     /// <summary>Sends the speed multiplier whenever the crowd enters a piece.</summary>
     [Serialized] private HostEvent<float> _speed = new();
 
     /// <summary>Sends the units run since the start of the run, every frame that it grows.</summary>
+    [Unit("units")]
     [Serialized] private HostEvent<float> _distance = new();
 
     /// <summary>Sends the number of runners whenever it changes.</summary>

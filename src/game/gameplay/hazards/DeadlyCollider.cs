@@ -4,6 +4,7 @@ namespace Ostrevan;
 public sealed class DeadlyCollider : Behaviour, ICollisionBegin, IManagedUpdate
 {
     /// <summary>Seconds after a contact in which a death counts.</summary>
+    [Unit("seconds")]
     [Serialized] private float _secondsToKeepEyeOnRunner = 0.25f;
 
     [Serialized] private QuickEvent _runnerKilledByMe = new();

@@ -7,12 +7,15 @@ public sealed class Explode : Behaviour
     [Serialized] private float _explosionForce = 1500f;
 
     /// <summary>Units within which bodies are pushed.</summary>
+    [Unit("units")]
     [Serialized] private float _explosionRadius = 100f;
 
     /// <summary>Units within which runners die.</summary>
+    [Unit("units")]
     [Serialized] private float _deathRadius = 50f;
 
     /// <summary>Units by which the centre seems to lie lower, so that things fly up.</summary>
+    [Unit("units")]
     [Serialized] private float _upwardsModifier = 1.5f;
 
     [Serialized] private LayerMask _layerMask = Blast.DefaultLayers;

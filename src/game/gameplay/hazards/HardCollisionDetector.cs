@@ -8,6 +8,7 @@ public sealed class HardCollisionDetector : InspectorPropertiesBehaviour, IColli
     public const string LogCollisionsKey = "HardCollisionDetector.LogCollisions";
 
     /// <summary>The least impact, in units a second along the normal.</summary>
+    [Unit("units a second")]
     [Serialized] private float _threshold;
 
     /// <summary>Whether the impact is multiplied by the own body's mass.</summary>
@@ -21,6 +22,7 @@ public sealed class HardCollisionDetector : InspectorPropertiesBehaviour, IColli
     [Serialized] private bool _multiplyMassRunner;
 
     /// <summary>Seconds after a contact, hard or not, in which others are ignored.</summary>
+    [Unit("seconds")]
     [Serialized] private float _coolDownTimeout;
 
     [Serialized] private QuickEvent _event = new();

@@ -15,9 +15,11 @@ public sealed class Projectile : Behaviour, ICollisionBegin
     [Serialized] private LayerMask _ground;
 
     /// <summary>Seconds after which it is gone in any case.</summary>
+    [Unit("seconds")]
     [Serialized] private float _lifetime = 8f;
 
     /// <summary>Seconds that it stays after landing, for its effects to play.</summary>
+    [Unit("seconds")]
     [Serialized] private float _linger = 1.5f;
 
     /// <summary>Comes with the first contact.</summary>

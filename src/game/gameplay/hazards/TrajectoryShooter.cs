@@ -24,9 +24,11 @@ public sealed class TrajectoryShooter : Behaviour, IFrameStep
     [Serialized] private float _shotsPerSec = 1f;
 
     /// <summary>Units a second along the straight line to the target, which sets the flight time.</summary>
+    [Unit("units a second")]
     [Serialized] private float _shotSpeed = 30f;
 
     /// <summary>Units within which it fires.</summary>
+    [Unit("units")]
     [Serialized] private float _shootRadius = 10f;
 
     /// <summary>Whether it turns the way it fires.</summary>
@@ -36,14 +38,17 @@ public sealed class TrajectoryShooter : Behaviour, IFrameStep
     [Serialized] private Vector3Bool _lookAtAxis;
 
     /// <summary>The share of the remaining turn that it makes in a second.</summary>
+    [Unit("share a second")]
     [Serialized] private float _lookAtDamping = 10f;
 
     /// <summary>Seconds without turning after a shot.</summary>
+    [Unit("seconds")]
     [Serialized] private float _afterShotLookAtPause = 0.5f;
 
     [Serialized] private BulletRemoveMode _bulletRemoveMode = BulletRemoveMode.OutOfView;
 
     /// <summary>Seconds after its flight at which the Timer mode destroys a bullet.</summary>
+    [Unit("seconds")]
     [Serialized] private float _bulletRemoveTimer = 10f;
 
     /// <summary>For tools that draw the trajectory.</summary>

@@ -18,6 +18,7 @@ public sealed class SceneObject : AppInstanceReadyBehaviour
     [Serialized] private string _type = DefaultType;
 
     /// <summary>Units ahead along the path at which it starts.</summary>
+    [Unit("units")]
     [Serialized] private float _startDistance = 50f;
 
     /// <summary>The part whose position counts, if not its own entity.</summary>

@@ -5,20 +5,25 @@ public sealed class SceneObjectSettings : DataAsset
     private const string AlwaysActiveKey = "Ostrevan.SceneObjectSettings.AlwaysActive";
 
     /// <summary>Units, in a straight line, within which an object ahead becomes active.</summary>
+    [Unit("units")]
     public float ActivateObjectDistance = 120f;
 
     /// <summary>Units along the path that an object stays started after it has been passed.</summary>
+    [Unit("units")]
     public float StopObjectDistance;
 
     /// <summary>Units along the path that it stays active after it has been passed.</summary>
+    [Unit("units")]
     public float DeactivateObjectDistance = 10f;
 
     /// <summary>Seconds between checks.</summary>
+    [Unit("seconds")]
     public float CheckInterval = 0.1f;
 
     /// <summary>
     /// Units of path to a segment, at most. Only objects of the current and the next segment can wake.
     /// </summary>
+    [Unit("units")]
     public float SegmentLength = 200f;
 
     public SceneObjectType[] Types = [];

@@ -12,6 +12,7 @@ public sealed class GameSettings : DataAsset
     public int AreaLayer = 25;
 
     /// <summary>Units from the crowd at which bystanders come back after a restart.</summary>
+    [Unit("units")]
     public float RunnerPointSpawnDistance = 50f;
 
     public GameEvent LevelCompleted = null!;
@@ -24,6 +25,7 @@ public sealed class GameSettings : DataAsset
     public GameStringEvent RunnerRemoved = null!;
 
     /// <summary>Units above the ground at which runners return at a checkpoint.</summary>
+    [Unit("units")]
     public float CheckpointGroundUpDistance = 5f;
 
     public LayerMask CheckpointGroundLayers;

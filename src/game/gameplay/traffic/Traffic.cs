@@ -16,15 +16,18 @@ public sealed class Traffic : Behaviour, IExecutable, IManagedFixedUpdate
     [Serialized] private TrafficGenerationMode _generationMode;
 
     /// <summary>The least and the most units from one vehicle to the next, in the Total mode.</summary>
+    [Unit("units")]
     [Serialized] private Vector2 _interval = new(5f, 15f);
 
     /// <summary>Whether it keeps to a stretch of the path.</summary>
     [Serialized] private bool _limitGeneration;
 
     /// <summary>The middle of that stretch, in units along the path.</summary>
+    [Unit("units")]
     [Serialized] private float _generationPosition = 50f;
 
     /// <summary>The length of that stretch in units.</summary>
+    [Unit("units")]
     [Serialized] private float _generationRange = 50f;
 
     /// <summary>Whether a vehicle at the end starts over, instead of stopping.</summary>

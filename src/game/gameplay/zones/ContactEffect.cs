@@ -7,6 +7,7 @@ public sealed class ContactEffect : BaseZone
     [Serialized] private Entity _effect = null!;
 
     /// <summary>Seconds between effects, however many runners come.</summary>
+    [Unit("seconds")]
     [Serialized] private float _interval = 0.06f;
 
     private ImpactCoolDown _coolDown;

@@ -4,6 +4,7 @@ namespace Ostrevan;
 public sealed class JumperZone : BaseZone
 {
     /// <summary>Units a second upward; 0 is the runner's own jump.</summary>
+    [Unit("units a second")]
     [Serialized] private float _force;
 
     /// <summary>Comes with the first runner of an attempt.</summary>

@@ -4,6 +4,7 @@ namespace Ostrevan;
 public sealed class SlippyZone : BaseZone
 {
     /// <summary>Seconds that a runner goes on slipping after it has left.</summary>
+    [Unit("seconds")]
     public float AfterExitDelay;
 
     // One for the whole zone: whoever enters calls off the latest exit, even another runner's.

@@ -7,6 +7,7 @@ public sealed class SlowMotion : Behaviour, IFrameStep
     [Serialized] private Curve _scale = new();
 
     /// <summary>Seconds of game time that it lasts.</summary>
+    [Unit("seconds")]
     [Serialized] private float _seconds = 1f;
 
     private float _elapsed;

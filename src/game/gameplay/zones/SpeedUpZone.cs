@@ -4,9 +4,11 @@ namespace Ostrevan;
 public sealed class SpeedUpZone : BaseZone
 {
     /// <summary>Seconds that it lasts.</summary>
+    [Unit("seconds")]
     [Serialized] private float _time = 5f;
 
     /// <summary>Units a second that it adds.</summary>
+    [Unit("units a second")]
     [Serialized] private float _speedUp = 5f;
 
     private bool _activated;

@@ -22,6 +22,7 @@ public sealed class SimpleAnimationSequence : Behaviour
     public int loopCountMove;
 
     /// <summary>Seconds of the latest pass of the moves: every delay and duration.</summary>
+    [Unit("seconds")]
     public float delayBeforeLoopMove;
 
     public List<SimpleAnimationScale> scaleAnimations = [];
@@ -36,6 +37,7 @@ public sealed class SimpleAnimationSequence : Behaviour
     public bool playRotateWhenEnabled;
 
     /// <summary>Euler angles in degrees.</summary>
+    [Unit("degrees")]
     public Vector3 previousRotateValue;
 
     public int loopCountRotate;

@@ -13,6 +13,7 @@ public abstract class SimpleAnimationStep
     public Curve curve = new();
 
     /// <summary>Seconds of the tween, and of the wait before it.</summary>
+    [Unit("seconds")]
     public float dur, startDelay;
 
     internal abstract Vector3 Read(Transform transform);
@@ -68,6 +69,7 @@ public sealed class SimpleAnimationRotate : SimpleAnimationStep
     /// <summary>
     /// Local pitch, yaw and roll in degrees. A step turns the shortest way, so a full turn takes three.
     /// </summary>
+    [Unit("degrees")]
     public Vector3 rotateValue;
 
     public RotateType rotateType;

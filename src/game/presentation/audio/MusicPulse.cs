@@ -9,6 +9,7 @@ public sealed class MusicPulse : Behaviour, ILateStep
     [Serialized] private GameFloatEvent _event = null!;
 
     /// <summary>The share by which it grows at full loudness.</summary>
+    [Unit("share")]
     [Serialized] private float _amount = 0.15f;
 
     /// <summary>How fast it follows the loudness, per second: high enough for a beat, low enough not to jitter.</summary>

@@ -4,6 +4,7 @@ namespace Ostrevan;
 public sealed class NoInputSound : Behaviour, IFrameStep
 {
     /// <summary>The shortest and the longest wait, in seconds.</summary>
+    [Unit("seconds")]
     [Serialized] private Vector2 _timeRange = new(20f, 40f);
 
     /// <summary>The path of the event.</summary>

@@ -7,9 +7,11 @@ public sealed class RollSound : Behaviour, IPhysicsStep
     public SoundPath SoundEvent = "event:/SFX/Obstacles/Object/Roll";
 
     /// <summary>Seconds for which it plays on, so that a bump does not cut it.</summary>
+    [Unit("seconds")]
     [Serialized] private float _stopSoundDelay = 0.1f;
 
     /// <summary>Units a second; at 0, wires set <see cref="MinSpeedReached"/>.</summary>
+    [Unit("units a second")]
     [Serialized] private float _minSpeed = 1f;
 
     private bool _isInit;

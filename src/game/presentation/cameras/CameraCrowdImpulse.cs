@@ -6,12 +6,14 @@ public sealed class CameraCrowdImpulse : Behaviour
     [Serialized] private ImpulseSource _impulse = null!;
 
     /// <summary>Units a second at full weight.</summary>
+    [Unit("units a second")]
     [Serialized] private Vector3 _velocity = new(5f, -10f, 5f);
 
     /// <summary>The numbers of runners that weigh 0 and 1.</summary>
     [Serialized] private Vector2 _runnersCount;
 
     /// <summary>The seconds of falling that weigh 0 and 1.</summary>
+    [Unit("seconds")]
     [Serialized] private Vector2 _fallTime;
 
     public void GenerateImpulseWeighted()

@@ -16,15 +16,19 @@ public sealed class CameraGuide : Behaviour, IPhysicsStep
     [Serialized] private CameraBrain _brain = null!;
 
     /// <summary>The degrees that it turns away from the road, by those that the crowd does (0 to 180).</summary>
+    [Unit("degrees")]
     [Serialized] private Curve _yaw = Curve.Linear(0f, 0f, 180f, 180f);
 
     /// <summary>The units behind and ahead between which it takes the road's direction, to see bends coming.</summary>
+    [Unit("units")]
     [Serialized] private Vector2 _stretch = new(-8f, 22f);
 
     /// <summary>The share of the road's slope that it tilts by.</summary>
+    [Unit("share")]
     [Serialized] private float _slope = 1f;
 
     /// <summary>Units below the road at which it lets a falling crowd go on alone.</summary>
+    [Unit("units")]
     [Serialized] private float _deepestFall = 2f;
 
     private bool _isCutPending;

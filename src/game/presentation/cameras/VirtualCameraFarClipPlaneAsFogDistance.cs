@@ -4,9 +4,11 @@ namespace Ostrevan;
 public sealed class VirtualCameraFarClipPlaneAsFogDistance : Behaviour, IManagedUpdate
 {
     /// <summary>Units that they see however close the fog is.</summary>
+    [Unit("units")]
     [Serialized] private float _minDistance = 10f;
 
     /// <summary>Units that they see beyond the fog's end.</summary>
+    [Unit("units")]
     [Serialized] private float _addDistance = 1f;
 
     [Serialized] private VirtualCamera[] _cameras = [];

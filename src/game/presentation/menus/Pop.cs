@@ -4,6 +4,7 @@ namespace Ostrevan;
 public sealed class Pop : Behaviour, IFrameStep
 {
     /// <summary>The share by which it grows.</summary>
+    [Unit("share")]
     [Serialized] private float _amount = 0.3f;
 
     [Serialized] private float _seconds = 0.3f;

@@ -7,9 +7,11 @@ public sealed class Reveal : Behaviour, IFrameStep
     private const float LongestStep = 1f / 30f;
 
     /// <summary>Real seconds.</summary>
+    [Unit("seconds")]
     [Serialized] private float _fadeIn = 0.22f, _fadeOut = 0.12f;
 
     /// <summary>Seconds of game time after which it hides by itself; 0 for never.</summary>
+    [Unit("seconds")]
     [Serialized] private float _stay;
 
     /// <summary>What springs to its size meanwhile, if anything.</summary>

@@ -27,9 +27,11 @@ public sealed partial class OstrevanInputModule : PointerModule
     [Serialized] private string m_CancelButton = "Cancel";
 
     /// <summary>Moves a second while a direction repeats.</summary>
+    [Unit("moves a second")]
     [Serialized] private float m_InputActionsPerSecond = 10f;
 
     /// <summary>Real seconds before a held direction starts to repeat.</summary>
+    [Unit("seconds")]
     [Serialized] private float m_RepeatDelay = 0.5f;
 
     /// <summary>Takes over from other modules without waiting for input.</summary>

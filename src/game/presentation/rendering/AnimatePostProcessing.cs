@@ -7,9 +7,11 @@ public sealed class AnimatePostProcessing : Behaviour, ILateStep
     [Serialized] private float _intensity;
 
     /// <summary>The share of the distortion that acts across, 0..1.</summary>
+    [Unit("share")]
     [Serialized] private float _xMultiplier;
 
     /// <summary>The share of the distortion that acts up and down, 0..1.</summary>
+    [Unit("share")]
     [Serialized] private float _yMultiplier;
 
     /// <summary>The chromatic aberration, 0..1.</summary>

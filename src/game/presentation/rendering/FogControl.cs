@@ -6,12 +6,15 @@ public sealed class FogControl : Behaviour, IFrameStep
     private const float FarthestFade = 200f;
 
     /// <summary>Units from the camera at which the fog begins.</summary>
+    [Unit("units")]
     [Serialized] private float _fogStart;
 
     /// <summary>Units from the camera at which the fog hides everything.</summary>
+    [Unit("units")]
     [Serialized] private float _fogEnd;
 
     /// <summary>The shadow distance as a share of the fog's end.</summary>
+    [Unit("share")]
     [Serialized] private float _shadowDistanceMultiplier = 1f;
 
     private References _refs;

@@ -7,6 +7,7 @@ public sealed class SonicSoundQueue : Behaviour
     public SoundPath Sound;
 
     /// <summary>Seconds of game time between queued plays.</summary>
+    [Unit("seconds")]
     public float Delay = 1f;
 
     private int _soundsInQueue;

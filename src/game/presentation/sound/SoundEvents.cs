@@ -67,21 +67,25 @@ public sealed class SoundEvents : DataAsset, IChecked
     public SoundPath RunnerFallScream;
 
     /// <summary>Seconds ahead that a falling crowd looks for ground before it screams.</summary>
+    [Unit("seconds")]
     public float RunnerFallScreamForwardPredictTime = 1f;
 
     /// <summary>Units downward that it looks from there.</summary>
+    [Unit("units")]
     public float RunnerFallScreamRaycastDownDistance = 10f;
 
     /// <summary>The crowd lands.</summary>
     public SoundPath RunnerFallLanded;
 
     /// <summary>Seconds of falling from which a landing is heard.</summary>
+    [Unit("seconds")]
     public float RunnerFallLandedDelay = 0.2f;
 
     /// <summary>The crowd lands after a long fall.</summary>
     public SoundPath RunnerFallHighLanded;
 
     /// <summary>Seconds from which a fall is a long one.</summary>
+    [Unit("seconds")]
     public float RunnerFallLandedHighDelay = 1.5f;
 
     /// <summary>Loops while runners slide.</summary>
@@ -106,6 +110,7 @@ public sealed class SoundEvents : DataAsset, IChecked
     public Ease MixerVolumeEasing = Ease.InQuad;
 
     /// <summary>Seconds that a fade of the mixer takes.</summary>
+    [Unit("seconds")]
     public float MixerVolumeEasingTime = 1f;
 
     /// <summary>A runner hits an object.</summary>

@@ -10,9 +10,11 @@ public sealed partial class TextFade : Behaviour, IFrameStep
     private const int NoSymbol = -1;
 
     /// <summary>Seconds per symbol while fading in.</summary>
+    [Unit("seconds a symbol")]
     public float SecPerSymbol = 0.7f;
 
     /// <summary>Seconds per symbol while fading out.</summary>
+    [Unit("seconds a symbol")]
     [Serialized] private float _secPerSymbolFadeOut = 0.7f;
 
     /// <summary>How many symbols fade at the same time.</summary>

@@ -4,9 +4,11 @@ namespace Ostrevan;
 public sealed class FogRange : Behaviour, IFrameStep
 {
     /// <summary>Units from the camera at which the fog begins.</summary>
+    [Unit("units")]
     public float Start = 70f;
 
     /// <summary>Units from the camera at which the fog hides everything.</summary>
+    [Unit("units")]
     public float End = 300f;
 
     public void FrameStep()

@@ -6,6 +6,7 @@ namespace Ostrevan;
 public sealed class TimerDestroyer : Behaviour
 {
     /// <summary>Seconds of game time.</summary>
+    [Unit("seconds")]
     [Serialized] private float _time = 1f;
 
     protected override void WhenStarted() => StartRoutine(DestroyLater());

@@ -2,6 +2,7 @@
 public sealed class TransformAdd : Behaviour, ILateStep
 {
     /// <summary>Units, in the parent's space.</summary>
+    [Unit("units")]
     public float _xPosition, _yPosition, _zPosition;
 
     private Vector3 _originalPosition;
@@ -25,9 +26,11 @@ public sealed class TransformAdd : Behaviour, ILateStep
 public sealed class UniformScale : Behaviour, ILateStep
 {
     /// <summary>Units.</summary>
+    [Unit("units")]
     public float _xPosition, _yPosition, _zPosition;
 
     /// <summary>Degrees.</summary>
+    [Unit("degrees")]
     public float _xRotation, _yRotation, _zRotation;
 
     public float _scale = 1f;

@@ -6,6 +6,7 @@ public sealed class AxisRotation : ConverterBase
     [Serialized] private Vector3 _rotationAxis = Vector3.UnitY;
 
     /// <summary>Degrees for an input of 1.</summary>
+    [Unit("degrees")]
     [Serialized] private float _angleMultiplier = 90f;
 
     [Serialized, Outlet] private QuaternionEvent _rotationEvent = new();

@@ -6,6 +6,7 @@ namespace Ostrevan;
 public sealed class DistanceCounter : NodeBase
 {
     /// <summary>Units between ticks.</summary>
+    [Unit("units")]
     [Serialized] private float _step = 30f;
 
     /// <summary>Sends the place on the current path.</summary>

@@ -19,6 +19,7 @@ public sealed partial class LimitedCallsFilter : NodeBase, IExecutable, IChecked
     [Serialized] private TimeUnitLong _timeUnit = TimeUnitLong.Minute;
 
     /// <summary>Seconds from the last allowed call until a used-up count comes back.</summary>
+    [Unit("seconds")]
     [Serialized] private float _timeoutSeconds = 360f;
 
     /// <summary>The full number of calls.</summary>

@@ -4,6 +4,7 @@ namespace Ostrevan;
 public sealed class FollowMouse : InputActionInputNodeBase
 {
     /// <summary>Units in front of the main camera.</summary>
+    [Unit("units")]
     public float distance = 1f;
 
     protected override Action<InputContext> Performed => context =>

@@ -18,9 +18,11 @@ public sealed class BrownianMotion : ManagedAnyUpdateBehaviour
     [Serialized] private float _rotationFrequency = 0.2f;
 
     /// <summary>Units.</summary>
+    [Unit("units")]
     [Serialized] private float _positionAmplitude = 0.5f;
 
     /// <summary>Degrees.</summary>
+    [Unit("degrees")]
     [Serialized] private float _rotationAmplitude = 10f;
 
     /// <summary>Each axis's share of the amplitude.</summary>

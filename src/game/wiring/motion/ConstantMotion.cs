@@ -11,6 +11,7 @@ public sealed class ConstantMotion : ManagedAnyUpdateBehaviour
     [Serialized] private Vector3 _translationVector = Vector3.UnitZ;
 
     /// <summary>Units per second.</summary>
+    [Unit("units a second")]
     [Serialized] private float _translationSpeed = 1f;
 
     [Serialized] private RotationMode _rotationMode;
@@ -19,6 +20,7 @@ public sealed class ConstantMotion : ManagedAnyUpdateBehaviour
     [Serialized] private Vector3 _rotationAxis = Vector3.UnitY;
 
     /// <summary>Degrees per second.</summary>
+    [Unit("degrees a second")]
     [Serialized] private float _rotationSpeed = 30f;
 
     /// <summary>Whether the axes are the parent's rather than the world's.</summary>

@@ -17,9 +17,11 @@ public sealed class SmoothFollow : ManagedAnyUpdateBehaviour
     [Serialized] private float _rotationSpeed = 2f;
 
     /// <summary>Units in the longest random jump.</summary>
+    [Unit("units")]
     [Serialized] private float _jumpDistance = 1f;
 
     /// <summary>Degrees in the largest random jump.</summary>
+    [Unit("degrees")]
     [Serialized] private float _jumpAngle = 60f;
 
     private Vector4 _vposition;

@@ -9,6 +9,7 @@ public sealed class DestroyOut : NodeBase
     [Serialized] private Component?[] _components = [];
 
     /// <summary>Seconds; with 0 they go at the end of the frame.</summary>
+    [Unit("seconds")]
     [Serialized] private float _delay;
 
     [Inlet]

@@ -6,6 +6,7 @@ public sealed class FloatAnimation : ManagedAnyUpdateNodeBase
     [Serialized] private Curve _curve = Curve.Linear(0f, 0f, 1f, 1f);
 
     /// <summary>Units of the curve's time per second.</summary>
+    [Unit("curve units a second")]
     [Serialized] private float _speed = 1f;
 
     /// <summary>Whether it plays, from where it was, each time it is enabled.</summary>

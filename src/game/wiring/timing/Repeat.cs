@@ -7,6 +7,7 @@ public sealed class Repeat : ManagedAnyUpdateNodeBase
     [Serialized] private int _repeatCount = 3;
 
     /// <summary>Seconds between bangs; with 0 the whole run happens inside the trigger.</summary>
+    [Unit("seconds")]
     [Serialized] private float _interval = 0.5f;
 
     /// <summary>Whether the first bang comes at the trigger.</summary>

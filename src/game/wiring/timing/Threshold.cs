@@ -7,6 +7,7 @@ public sealed class Threshold : ManagedAnyUpdateNodeBase
     [Serialized] private float _threshold = 0.01f;
 
     /// <summary>Seconds below the threshold before the off bang.</summary>
+    [Unit("seconds")]
     [Serialized] private float _delayToOff;
 
     [Serialized, Outlet] private VoidEvent _onEvent = new(), _offEvent = new();

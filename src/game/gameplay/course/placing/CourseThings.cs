@@ -43,7 +43,7 @@ internal sealed class CourseThings(CourseLine line, CourseGround ground, Content
         bool isScenery = fields.Has("mesh") && !fields.Has("name") && !fields.Has("under");
         foreach (var (station, position, rotation) in new Placement(fields, pieceStart).Poses(line))
         {
-            var copy = entity.Posed(position, rotation);
+            var copy = entity.Posed(position, rotation, station.Distance);
             foreach (var argument in entity.Where(entry => entry.Value is DataScalar { Text: "full" }))
                 copy = copy.With(argument.Name, station.Width);
             if (isNumbered)

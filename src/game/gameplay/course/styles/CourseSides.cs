@@ -8,6 +8,7 @@ public sealed class CourseSides : DataAsset
     public const float Bedrock = 40f;
 
     /// <summary>Units from the edge to the unseen wall; null for none.</summary>
+    [Unit("units")]
     public float? Wall = 0.5f;
 
     public SideFloor Floor = new();

@@ -10,6 +10,7 @@ public sealed class CourseSurface : DataAsset
     public Color EdgeColor = new(0.73f, 0.65f, 0.55f);
 
     /// <summary>Units from its top to its underside.</summary>
+    [Unit("units")]
     public float Thickness = CourseSides.Bedrock;
 
     /// <summary>At 0 feet find no grip.</summary>
@@ -23,12 +24,14 @@ public sealed class CourseSurface : DataAsset
     public Color[] Warning = [new(1f, 0.36f, 0.2f), new(1f, 0.96f, 0.9f)];
 
     /// <summary>Degrees of a tube's bottom that are paved.</summary>
+    [Unit("degrees")]
     public float Arc = 110f;
 
     /// <summary>The rest of a tube.</summary>
     public Color Glass = new(0.75f, 0.93f, 1f, 0.16f);
 
     /// <summary>Units between a tube's ribs.</summary>
+    [Unit("units")]
     public float RibEvery = 10f;
 }
 

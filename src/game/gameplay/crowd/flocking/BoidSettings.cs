@@ -9,6 +9,7 @@ public sealed class BoidSettings : DataAsset
     public float SeparationWeight = 0.1f;
 
     /// <summary>Units of elbow room around a runner's capsule.</summary>
+    [Unit("units")]
     public float SeparationRadius = 0.3f;
 
     /// <summary>Whether runners lean the way that the others go. This adds its weight to the crowd's speed.</summary>

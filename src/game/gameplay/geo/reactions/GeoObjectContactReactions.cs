@@ -16,6 +16,7 @@ public sealed class GeoObjectTouchReaction : GeoObjectReaction
 public sealed class GeoObjectDeathReaction : GeoObjectReaction, IManagedUpdate
 {
     /// <summary>Seconds after a touch in which a death counts.</summary>
+    [Unit("seconds")]
     [Serialized] private float _secondsToKeepEyeOnRunner = 0.25f;
 
     // By the runner's instance id.

@@ -20,17 +20,20 @@ public sealed class GeoObjectExplodeReaction : GeoObjectReaction
     [Serialized] private float _explosionForce = 1500f;
 
     /// <summary>Units by which the centre seems to lie lower, so that things fly up.</summary>
+    [Unit("units")]
     [Serialized] private float _upwardsModifier = 1.5f;
 
     [Serialized] private LayerMask _layerMask = Blast.DefaultLayers;
 
     /// <summary>The least impact that sets it off, in units a second; at 0 any touch does.</summary>
+    [Unit("units a second")]
     [Serialized] private float _threshold;
 
     /// <summary>Whether the impact is multiplied by the object's mass.</summary>
     [Serialized] private bool _multiplyMass;
 
     /// <summary>With a threshold: seconds after a contact, hard or not, in which others are ignored.</summary>
+    [Unit("seconds")]
     [Serialized] private float _coolDownTimeout;
 
     private ImpactCoolDown _coolDown;

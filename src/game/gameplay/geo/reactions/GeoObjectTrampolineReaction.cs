@@ -5,6 +5,7 @@ namespace Ostrevan;
 public sealed class GeoObjectTrampolineReaction : GeoObjectReaction
 {
     /// <summary>Units a second upward; 0 is each runner's own jump.</summary>
+    [Unit("units a second")]
     [Serialized] private float _force;
 
     private bool _isPerformed;

@@ -13,8 +13,13 @@ public sealed class VistrelPathTrace : Behaviour
     /// <summary>The place, in <see cref="Units"/>.</summary>
     public float PathPos;
 
-    /// <summary>The length of the arrow that marks the place, and units a second.</summary>
-    public float ArrowSize = 10f, MoveSpeed = 10f;
+    /// <summary>The length of the arrow that marks the place.</summary>
+    [Unit("units")]
+    public float ArrowSize = 10f;
+
+    /// <summary>Units a second.</summary>
+    [Unit("units a second")]
+    public float MoveSpeed = 10f;
 
     private Vector3 _addPos;
     private Quaternion _addRot = Quaternion.Identity;
@@ -48,6 +53,7 @@ public sealed class DollyTrackMovement : Behaviour
     public Rigidbody? Body;
 
     /// <summary>The place, in <see cref="Units"/>.</summary>
+    [Unit("units")]
     public float PathPos;
 
     public float MinPos => 0f;

@@ -15,6 +15,7 @@ public sealed partial class VistrelDollyCartExtended : Behaviour, IExecutable, I
     [Serialized] private Transform? _target;
 
     /// <summary>Units from the path, in the path's orientation.</summary>
+    [Unit("units")]
     [Serialized] private Vector3 _positionOffset;
 
     /// <summary>The target is turned by the inverse of this.</summary>
@@ -23,6 +24,7 @@ public sealed partial class VistrelDollyCartExtended : Behaviour, IExecutable, I
     [Serialized] private RotationBlendMode _rotationBlendMode;
 
     /// <summary>The share of the path's pitch that the target takes when it is blended, 0..1.</summary>
+    [Unit("share")]
     [Serialized] private float _rotationXBlend = 1f;
 
     [Serialized] private UpdateMethod _updateMethod;
@@ -39,9 +41,11 @@ public sealed partial class VistrelDollyCartExtended : Behaviour, IExecutable, I
     [Serialized] private bool _useCrowdSpeed;
 
     /// <summary>Units a second.</summary>
+    [Unit("units a second")]
     [Serialized] private float _speed;
 
     /// <summary>The share of a change of speed that it makes in each update, 0..1.</summary>
+    [Unit("share")]
     [Serialized] private float _speedLerp = 1f;
 
     private Crowd? _crowd;

@@ -22,15 +22,19 @@ public enum CameraChannel
 public abstract class CameraChannels<T> : DataAsset where T : CameraParameterArray, new()
 {
     /// <summary>The vertical field of view, in degrees.</summary>
+    [Unit("degrees")]
     public T FOV = new();
 
     /// <summary>Units from the follow target, or from the path: right, up and ahead.</summary>
+    [Unit("units")]
     public T OffsetX = new(), OffsetY = new(), OffsetZ = new();
 
     /// <summary>Seconds to catch up along each of those axes.</summary>
+    [Unit("seconds")]
     public T DampingX = new(), DampingY = new(), DampingZ = new();
 
     /// <summary>Units to the right of and above the look-at target.</summary>
+    [Unit("units")]
     public T AimOffsetX = new(), AimOffsetY = new();
 
     /// <summary>How fast, per second, the shared follow target goes after the crowd; at 0 it stays.</summary>

@@ -6,6 +6,7 @@ public sealed class ChangeParticles : Behaviour
     public ParticleShapeType rectShape = ParticleShapeType.Rectangle;
 
     /// <summary>The shape's scale, in units.</summary>
+    [Unit("units")]
     public Vector3 size = Vector3.One;
 
     private ParticleSystem? _particleSystem;

@@ -1,10 +1,10 @@
 using System.Reflection;
 using System.Reflection.Emit;
 
-namespace Ostrevan.Tests;
+namespace Ostrevan.Playtest;
 
 /// <summary>Reads the built code of a method: the types, fields and methods that its instructions name.</summary>
-public static class CodeReader
+internal static class CodeReader
 {
     private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
         .GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => (OpCode)f.GetValue(null)!)

@@ -55,7 +55,14 @@ public static class ContentChecker
     public static int CheckAll()
     {
         IsChecking = true;
-        string[] files = [.. ContentFiles.List("").Where(path => path.EndsWith(ContentLibrary.Extension))];
+        string[] all = [.. ContentFiles.List("")];
+        foreach (string path in all)
+        {
+            if (ContentFiles.WhyUnreadable(path) is { } reason)
+                ContentProblems.Report(new SourceLine(path, 1), reason);
+        }
+
+        string[] files = [.. all.Where(path => path.EndsWith(ContentLibrary.Extension))];
         foreach (string key in files.SelectMany(ContentLibrary.KeysIn))
         {
             if (ContentLibrary.TypeOf(key) == typeof(Scene))

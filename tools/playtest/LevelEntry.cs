@@ -71,7 +71,12 @@ internal static class LevelEntry
         Levels.PlayingLevel = level;
         WaitUntil(run, () => Levels.PlayingLevel == level, "the cut scene's end");
         var loading = Stopwatch.StartNew();
-        WaitUntil(run, () => Game.Instance?.Crowd.IsPlaced == true, "the level's runners");
+        WaitUntil(
+            run, () => Game.Instance?.Crowd.IsPlaced == true || Levels.PlayingLevel != level, "the level's runners");
+
+        // A level that cannot be loaded sends the player back to the map; the game has logged why.
+        if (Levels.PlayingLevel != level)
+            throw new GameEnded($"Level {level} cannot be loaded.");
         return loading.Elapsed.TotalMilliseconds;
     }
 
@@ -81,7 +86,7 @@ internal static class LevelEntry
     /// </summary>
     public static void WaitUntil(Run run, Func<bool> condition, string what)
     {
-        for (int frames = Run.FramesIn(LongestWait); !condition(); frames--)
+        for (int frames = Run.FramesIn(LongestWait); !run.HasEnded() && !condition(); frames--)
         {
             if (frames == 0)
                 throw new TimeoutException($"Waited in vain for {what}: {LongestWait} seconds of play. {Situation()}");

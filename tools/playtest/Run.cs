@@ -61,6 +61,9 @@ internal sealed class Run : IDisposable
             throw new GameEnded(reason);
     }
 
+    /// <summary>Throws as <see cref="Frame"/> does once the game has quit because it cannot go on; else false.</summary>
+    public bool HasEnded() => Host.Failure is { } reason ? throw new GameEnded(reason) : false;
+
     /// <summary>A frame of play, of which a picture is taken every few seconds.</summary>
     /// <param name="draw">As for <see cref="Frame"/>.</param>
     public void PlayFrame(Action? draw = null)

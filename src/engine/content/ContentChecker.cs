@@ -58,7 +58,7 @@ public static class ContentChecker
         string[] all = [.. ContentFiles.List("")];
         foreach (string path in all)
         {
-            if (ContentFiles.WhyUnreadable(path) is { } reason)
+            if ((ContentFiles.WhyUnreadable(path) ?? FaultOfShipped(path)) is { } reason)
                 ContentProblems.Report(new SourceLine(path, 1), reason);
         }
 
@@ -76,6 +76,14 @@ public static class ContentChecker
 
         return files.Length;
     }
+
+    /// <summary>Fonts and sounds are opened only when first needed in play, so the check opens every one.</summary>
+    private static string? FaultOfShipped(string path) => Path.GetExtension(path) switch
+    {
+        ".ttf" or ".otf" => Font.FaultOfFile(path),
+        ".ogg" => AudioClip.FaultOfFile(path),
+        _ => null,
+    };
 
     internal static void Enlist(IChecked subject, DataNode description)
     {

@@ -30,9 +30,9 @@ public sealed class Font : DataAsset, IChecked
 
     void IChecked.Check(ContentCheck check)
     {
-        if (Fault(FontWeight.Regular) is { } regular)
+        if (MissingFile(FontWeight.Regular) is { } regular)
             check.Report(nameof(Regular), regular);
-        if (Fault(FontWeight.Heavy) is { } heavy)
+        if (MissingFile(FontWeight.Heavy) is { } heavy)
             check.Report(nameof(Heavy), heavy);
     }
 
@@ -41,6 +41,9 @@ public sealed class Font : DataAsset, IChecked
         ? $"{ContentLibrary.Describe(CatalogKey)?[weight == FontWeight.Heavy ? nameof(Heavy) : nameof(Regular)]?.Source}: {fault}"
         : null;
 
+    /// <summary>Why a font file that content ships does not read; null when it does.</summary>
+    internal static string? FaultOfFile(string path) => Open(path) is null ? "this does not read as a font file" : null;
+
     private string? Fault(FontWeight weight)
     {
         string path = weight == FontWeight.Heavy ? Heavy : Regular;
@@ -48,6 +51,10 @@ public sealed class Font : DataAsset, IChecked
             return null;
         return ContentFiles.Exists(path) ? $"'{path}' does not read as a font file" : $"there is no font file '{path}'";
     }
+
+    /// <summary>A file that is there but does not read is reported at the file itself, by the check of every file.</summary>
+    private string? MissingFile(FontWeight weight) =>
+        Fault(weight) is { } fault && !ContentFiles.Exists(weight == FontWeight.Heavy ? Heavy : Regular) ? fault : null;
 
     private static FontFace? Open(string path)
     {

@@ -21,6 +21,12 @@ internal static class LevelEntry
         Launcher.RunStartUpHooks();
         Launcher.LoadFirstScene();
         WaitUntil(run, () => IsIntroOver, "the intro's end");
+        ChooseSlot(run);
+    }
+
+    /// <summary>After the intro: where the game would ask for a save slot, takes the furthest on, and says so.</summary>
+    public static void ChooseSlot(Run run)
+    {
         if (AppSettings.Cloud.ChooseSlotIndexIfPossible() >= 0)
             return;
 

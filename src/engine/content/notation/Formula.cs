@@ -9,6 +9,9 @@ internal sealed class Formula
     private static readonly string[][] Operators =
         [["||"], ["&&"], ["==", "!="], ["<=", ">=", "<", ">"], ["+", "-"], ["*", "/", "%"]];
 
+    /// <summary>Characters of the expression that a mistake quotes: the line is there for the rest.</summary>
+    private const int LongestQuoted = 80;
+
     private readonly DataScalar _origin;
     private readonly Parameters _scope;
     private int _at;
@@ -31,7 +34,8 @@ internal sealed class Formula
         }
         catch (FormatException mistake)
         {
-            ContentProblems.Report(origin.Source, $"{mistake.Message} in '{origin}'");
+            string text = origin.Text.Length > LongestQuoted ? $"{origin.Text[..LongestQuoted]}…" : origin.Text;
+            ContentProblems.Report(origin.Source, $"{mistake.Message} in '{text}'");
             end = origin.Text.Length;
             return origin.Derive(0);
         }

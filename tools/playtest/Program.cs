@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.CommandLine.Invocation;
 
 namespace Ostrevan.Playtest;
 
@@ -9,10 +8,10 @@ internal static class Program
     {
         var parsed = Root.Parse(args);
 
-        // A mistake in the arguments is one sentence: the command's help would bury it.
-        if (parsed.Action is ParseErrorAction error)
-            error.ShowHelp = false;
-        return parsed.Invoke();
+        // A mistake in the arguments is one sentence each: the command's help would bury it.
+        foreach (var error in parsed.Errors)
+            Console.Error.WriteLine(error.Message);
+        return parsed.Errors.Count > 0 ? PlayOptions.UsageMistake : parsed.Invoke();
     }
 
     private static RootCommand Root => new("Plays the real game without a window.")

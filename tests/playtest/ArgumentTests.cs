@@ -4,10 +4,14 @@ namespace Ostrevan.Tests.Playtest;
 public sealed class ArgumentTests
 {
     [Theory]
-    [InlineData("level 1 --language xx", "--language takes one of en, fr, it, de, pt, es, ru, tr, nl, ja, zh-CN, zh-TW, ko, ar, not 'xx'.")]
+    [InlineData(
+        "level 1 --language xx",
+        "--language takes one of en, fr, it, de, pt, es, ru, tr, nl, ja, zh-CN, zh-TW, ko, ar, not 'xx'.")]
     [InlineData("level 1 --language ", "--language takes a code, such as en or ja.")]
     [InlineData("level 1 --wav {folder}", "--wav takes a file, but '{folder}' is a folder.")]
-    [InlineData("level 1 --wav {folder}/no/x.wav", "--wav takes a file in a folder that exists, and there is no '{folder}/no'.")]
+    [InlineData(
+        "level 1 --wav {folder}/no/x.wav",
+        "--wav takes a file in a folder that exists, and there is no '{folder}/no'.")]
     [InlineData("level 1 --shots {folder}/file", "--shots takes a folder, but '{folder}/file' is a file.")]
     [InlineData("level 1 --data {folder}/file", "--data takes a folder, but '{folder}/file' is a file.")]
     [InlineData("check --content {folder}/no", "--content takes a folder, and there is none at '{folder}/no'.")]

@@ -63,9 +63,10 @@ public sealed class CheckCommandTests
     public void ALevelNestedWithoutEndIsPlayedAsABrokenOne()
     {
         using var content = new TemporaryFolder();
-        foreach (string file in Directory.EnumerateFiles(ContentFiles.FindDefaultFolder(), "*", SearchOption.AllDirectories))
+        string real = ContentFiles.FindDefaultFolder();
+        foreach (string file in Directory.EnumerateFiles(real, "*", SearchOption.AllDirectories))
         {
-            string copy = Path.Combine(content.Path, Path.GetRelativePath(ContentFiles.FindDefaultFolder(), file));
+            string copy = Path.Combine(content.Path, Path.GetRelativePath(real, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }

@@ -24,7 +24,7 @@ internal static class LevelEntry
         ChooseSlot(run);
     }
 
-    /// <summary>After the intro: where the game would ask for a save slot, takes the furthest on, and says so.</summary>
+    /// <summary>After the intro: where the game would ask for a save slot, takes the furthest on and says so.</summary>
     public static void ChooseSlot(Run run)
     {
         if (AppSettings.Cloud.ChooseSlotIndexIfPossible() >= 0)
@@ -92,7 +92,9 @@ internal static class LevelEntry
     /// </summary>
     public static void WaitUntil(Run run, Func<bool> condition, string what)
     {
-        for (int frames = Run.FramesIn(LongestWait); !run.HasEnded() && !condition(); frames--)
+        // A game that has quit at start has nothing to wait for, and may not even have what the condition asks.
+        run.StopIfEnded();
+        for (int frames = Run.FramesIn(LongestWait); !condition(); frames--)
         {
             if (frames == 0)
                 throw new TimeoutException($"Waited in vain for {what}: {LongestWait} seconds of play. {Situation()}");

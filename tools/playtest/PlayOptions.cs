@@ -93,7 +93,9 @@ internal static class PlayOptions
         if (Directory.Exists(path))
             return $"--wav takes a file, but '{path}' is a folder.";
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        return Directory.Exists(folder) ? null : $"--wav takes a file in a folder that exists, and there is no '{folder}'.";
+        return Directory.Exists(folder)
+            ? null
+            : $"--wav takes a file in a folder that exists, and there is no '{folder}'.";
     }
 
     /// <summary>The languages are known only once the content is, so an unknown one is found here.</summary>

@@ -57,12 +57,15 @@ internal sealed class Run : IDisposable
     public void Frame(Action? draw = null)
     {
         Host.RunFrame(draw: draw);
+        StopIfEnded();
+    }
+
+    /// <summary>Throws as <see cref="Frame"/> does once the game has quit because it cannot go on.</summary>
+    public void StopIfEnded()
+    {
         if (Host.Failure is { } reason)
             throw new GameEnded(reason);
     }
-
-    /// <summary>Throws as <see cref="Frame"/> does once the game has quit because it cannot go on; else false.</summary>
-    public bool HasEnded() => Host.Failure is { } reason ? throw new GameEnded(reason) : false;
 
     /// <summary>A frame of play, of which a picture is taken every few seconds.</summary>
     /// <param name="draw">As for <see cref="Frame"/>.</param>

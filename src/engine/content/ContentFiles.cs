@@ -77,7 +77,9 @@ public static class ContentFiles
             return reason;
         if (Directory.Exists(full))
             return "this is a folder, but the game reads it as a file";
-        return PlainFiles.IsPlain(full) ? null : "this is no plain file (a pipe or a device), so the game cannot read it";
+        return PlainFiles.IsPlain(full)
+            ? null
+            : "this is no plain file (a pipe or a device), so the game cannot read it";
     }
 
     /// <summary>
@@ -122,9 +124,9 @@ public static class ContentFiles
 
         // A folder reached again from inside itself would be walked for ever.
         string? parent = RealPath(Path.GetDirectoryName(full)!);
-        return Directory.Exists(real) && parent is not null && (parent == real || parent.StartsWith(real + Path.DirectorySeparatorChar))
-            ? "this link leads back to a folder that holds it"
-            : null;
+        bool holdsItself = parent is not null
+            && (parent == real || parent.StartsWith(real + Path.DirectorySeparatorChar));
+        return Directory.Exists(real) && holdsItself ? "this link leads back to a folder that holds it" : null;
     }
 
     /// <summary>The path with every link along it followed; null when one leads nowhere or round in a circle.</summary>

@@ -118,12 +118,13 @@ public sealed class CourseTests
         Assert.Contains(world.TakeErrors(), error => error.Contains("did you mean 'length'"));
     }
 
-    /// <summary>Sizes far beyond any level's, which would lay a course or its copies until the memory ran out.</summary>
+    /// <summary>Sizes far beyond any level's, which laid a course or its copies until the memory ran out.</summary>
     [WorldTheory]
     [InlineData("- street: { length: .inf }", "5: a piece's 'length' is a number from 0.5 to 5000, not '.inf'")]
     [InlineData("- street: { length: 1e12 }", "5: a piece's 'length' is a number from 0.5 to 5000, not '1e12'")]
     [InlineData("- street: { length: 50, width: 1e9 }", "5: a piece's 'width' is a number from 0.5 to 150, not '1e9'")]
-    [InlineData("- street: { length: 50, turn: -.inf }", "5: a piece's 'turn' is a number from -10000 to 10000, not '-.inf'")]
+    [InlineData(
+        "- street: { length: 50, turn: -.inf }", "5: a piece's 'turn' is a number from -10000 to 10000, not '-.inf'")]
     [InlineData(
         "- street: { length: 5000 }\n- street: { length: 5000 }\n- street: { length: 5000 }\n"
             + "- street: { length: 5000 }\n- street: { length: 5000 }\n- street: { length: 5000 }",

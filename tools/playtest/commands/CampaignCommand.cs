@@ -15,7 +15,7 @@ internal static class CampaignCommand
 
     private static readonly Option<int> Through =
         new Option<int>("--through") { Description = "The last level to play.", DefaultValueFactory = _ => LastLevel }
-            .Checked(level => level is >= 0 and <= LastLevel ? null : $"--through takes a level from 0 to {LastLevel}.");
+            .Checked(n => n is >= 0 and <= LastLevel ? null : $"--through takes a level from 0 to {LastLevel}.");
 
     public static Command Create() =>
         new Command("campaign", "Plays on from the saved progress, by way of the map.") { Through }.Plays(Play);

@@ -37,9 +37,11 @@ public sealed class Font : DataAsset, IChecked
     }
 
     /// <summary>As <c>file:line: what is wrong</c>, for a weight whose file is named and does not read.</summary>
-    internal string? FaultAt(FontWeight weight) => Fault(weight) is { } fault
-        ? $"{ContentLibrary.Describe(CatalogKey)?[weight == FontWeight.Heavy ? nameof(Heavy) : nameof(Regular)]?.Source}: {fault}"
-        : null;
+    internal string? FaultAt(FontWeight weight)
+    {
+        string field = weight == FontWeight.Heavy ? nameof(Heavy) : nameof(Regular);
+        return Fault(weight) is { } fault ? $"{ContentLibrary.Describe(CatalogKey)?[field]?.Source}: {fault}" : null;
+    }
 
     /// <summary>Why a font file that content ships does not read; null when it does.</summary>
     internal static string? FaultOfFile(string path) => Open(path) is null ? "this does not read as a font file" : null;
@@ -52,7 +54,7 @@ public sealed class Font : DataAsset, IChecked
         return ContentFiles.Exists(path) ? $"'{path}' does not read as a font file" : $"there is no font file '{path}'";
     }
 
-    /// <summary>A file that is there but does not read is reported at the file itself, by the check of every file.</summary>
+    /// <summary>A file that is there but does not read is reported at the file, by the check of every file.</summary>
     private string? MissingFile(FontWeight weight) =>
         Fault(weight) is { } fault && !ContentFiles.Exists(weight == FontWeight.Heavy ? Heavy : Regular) ? fault : null;
 

@@ -13,7 +13,7 @@ internal sealed record CoursePiece
 {
     private const float ShortestLength = 0.5f;
 
-    /// <summary>Four times the longest piece of any level (1,204): a longer one is a slip, and would lay for ever.</summary>
+    /// <summary>Four times the longest piece of any level (1,204): a longer one is a slip, and lays for ever.</summary>
     private const float LongestLength = 5000f;
 
     /// <summary>Five times the widest piece of any level (30).</summary>

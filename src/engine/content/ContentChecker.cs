@@ -63,6 +63,12 @@ public static class ContentChecker
         }
 
         string[] files = [.. all.Where(path => path.EndsWith(ContentLibrary.Extension))];
+
+        // Without the project file every layer and tag is unknown: its own mistake is the one worth reading.
+        if (ContentFiles.Exists(ProjectSettings.Key + ContentLibrary.Extension)
+            && ContentLibrary.Describe(ProjectSettings.Key) is null)
+            return files.Length;
+
         foreach (string key in files.SelectMany(ContentLibrary.KeysIn))
         {
             if (ContentLibrary.TypeOf(key) == typeof(Scene))

@@ -132,12 +132,16 @@ public sealed class CourseTests
     [InlineData(
         "- street: { length: 50 }\n  place:\n    - { at: 3, template: mark, count: 1e9 }",
         "7: 'count' places at most 1000 copies, not '1e9'")]
-    public void ASizeBeyondAnyLevelsIsOneMistake(string pieces, string mistake)
+    public void ASizeBeyondAnyLevelsIsOneMistakeAndTheSceneIsNotOpened(string pieces, string mistake)
     {
-        using var world = Course(pieces);
+        using var world = new TestWorld([("scenes/course", CourseScene(pieces)), .. Kit]);
+        var load = Catalog.LoadSceneAsync("scenes/course");
+        world.Run();
 
         world.TakeErrors();
         Assert.Equal([$"scenes/course.yaml:{mistake}"], ContentProblems.All);
+        Assert.Equal(ContentProblems.All.Single(), load.Error);
+        Assert.DoesNotContain(Scenes.Loaded, scene => scene.Path == "scenes/course");
     }
 
     [WorldFact]
@@ -182,10 +186,12 @@ public sealed class CourseTests
         static int IndexOf(Collectable pickup) => (int)StoredType.Of(typeof(Collectable)).Find("_index")!.Get(pickup)!;
     }
 
+    private static string CourseScene(string pieces) =>
+        $"scene:\n  Level:\n    joins: true\n    course:\n      {pieces.ReplaceLineEndings("\n      ")}";
+
     private static TestWorld Course(string pieces)
     {
-        string scene = $"scene:\n  Level:\n    joins: true\n    course:\n      {pieces.ReplaceLineEndings("\n      ")}";
-        var world = new TestWorld([("scenes/course", scene), .. Kit]);
+        var world = new TestWorld([("scenes/course", CourseScene(pieces)), .. Kit]);
         world.Load("scenes/course");
         return world;
     }

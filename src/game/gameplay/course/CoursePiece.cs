@@ -127,7 +127,7 @@ internal sealed record CoursePiece
         length = Bounded(fields, "length", length, ShortestLength, LongestLength);
         if (last.End + length > LongestCourse)
         {
-            fields.Report($"the course grows longer than {LongestCourse} units here");
+            ContentProblems.Refuse(fields.Map.Source, $"the course grows longer than {LongestCourse} units here");
             length = ShortestLength;
         }
 
@@ -168,8 +168,8 @@ internal sealed record CoursePiece
 
         if (value >= least || key != "length")
         {
-            fields.Reader.Report(
-                fields.Map[key]!, $"a piece's '{key}' is a number from {least} to {most}, not '{fields.Map[key]}'");
+            ContentProblems.Refuse(
+                fields.Map[key]!.Source, $"a piece's '{key}' is a number from {least} to {most}, not '{fields.Map[key]}'");
         }
 
         return float.IsFinite(fallback) && fallback >= least && fallback <= most ? fallback : least;

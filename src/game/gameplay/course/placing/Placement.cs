@@ -75,7 +75,8 @@ internal sealed class Placement(MapFields fields, float pieceStart)
         if (count <= MostCopies)
             return (int)count;
 
-        fields.Reader.Report(fields.Map[key]!, $"'{key}' places at most {MostCopies} copies, not '{fields.Map[key]}'");
+        ContentProblems.Refuse(
+            fields.Map[key]!.Source, $"'{key}' places at most {MostCopies} copies, not '{fields.Map[key]}'");
         return 1;
     }
 

@@ -11,6 +11,20 @@ public sealed class ScreensCommandTests
     public void EveryScreenFitsAndHasItsWords(string size) =>
         AssertEveryScreenFits(PlaytestTool.Run("screens", "--size", size));
 
+    /// <summary>The game would ask which slot to show; the tool takes the one furthest on, as for a level.</summary>
+    [Fact]
+    public void WithTwoGamesAndNoneRememberedTheFurthestIsShown()
+    {
+        using var data = new TemporaryFolder();
+        SavedGame.Write(data.Path, progress: 1, slot: 0);
+        SavedGame.Write(data.Path, progress: 3, slot: 1);
+        using var tool = ChildProcess.OfOurs(PlaytestTool.AssemblyName, ["screens", "--data", data.Path]);
+
+        Assert.True(tool.Wait() == 0, tool.Errors);
+        Assert.Contains("Slots 1 and 2 hold games and none is remembered: playing slot 2", tool.Errors);
+        AssertEveryScreenFits(JsonNode.Parse(tool.Output.TrimEnd().Split('\n')[^1])!);
+    }
+
     /// <summary>
     /// The tour reached the end of a level, and no screen lacked a word or a glyph, spilled over or, in a right-to-left
     /// language, kept a row in the English order.

@@ -21,6 +21,12 @@ internal static class LevelEntry
         Launcher.RunStartUpHooks();
         Launcher.LoadFirstScene();
         WaitUntil(run, () => IsIntroOver, "the intro's end");
+        ChooseSlot(run);
+    }
+
+    /// <summary>After the intro: where the game would ask for a save slot, takes the furthest on and says so.</summary>
+    public static void ChooseSlot(Run run)
+    {
         if (AppSettings.Cloud.ChooseSlotIndexIfPossible() >= 0)
             return;
 
@@ -71,7 +77,12 @@ internal static class LevelEntry
         Levels.PlayingLevel = level;
         WaitUntil(run, () => Levels.PlayingLevel == level, "the cut scene's end");
         var loading = Stopwatch.StartNew();
-        WaitUntil(run, () => Game.Instance?.Crowd.IsPlaced == true, "the level's runners");
+        WaitUntil(
+            run, () => Game.Instance?.Crowd.IsPlaced == true || Levels.PlayingLevel != level, "the level's runners");
+
+        // A level that cannot be loaded sends the player back to the map; the game has logged why.
+        if (Levels.PlayingLevel != level)
+            throw new GameEnded($"Level {level} cannot be loaded.");
         return loading.Elapsed.TotalMilliseconds;
     }
 
@@ -81,6 +92,8 @@ internal static class LevelEntry
     /// </summary>
     public static void WaitUntil(Run run, Func<bool> condition, string what)
     {
+        // A game that has quit at start has nothing to wait for, and may not even have what the condition asks.
+        run.StopIfEnded();
         for (int frames = Run.FramesIn(LongestWait); !condition(); frames--)
         {
             if (frames == 0)

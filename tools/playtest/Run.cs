@@ -57,6 +57,12 @@ internal sealed class Run : IDisposable
     public void Frame(Action? draw = null)
     {
         Host.RunFrame(draw: draw);
+        StopIfEnded();
+    }
+
+    /// <summary>Throws as <see cref="Frame"/> does once the game has quit because it cannot go on.</summary>
+    public void StopIfEnded()
+    {
         if (Host.Failure is { } reason)
             throw new GameEnded(reason);
     }

@@ -25,6 +25,26 @@ public sealed class AudioClip : IReadFromContent, IChecked
             check.Report($"there is no clip {File}");
     }
 
+    /// <summary>
+    /// Why a sound file that content ships does not play; null when it does. Its ends and its first samples are read,
+    /// which finds what is no sound at all without decoding every file to its end.
+    /// </summary>
+    internal static string? FaultOfFile(string path)
+    {
+        try
+        {
+            _ = new ClipData(() => ContentFiles.Open(path));
+            using var stream = new ClipStream(() => ContentFiles.Open(path));
+            _ = stream[0];
+            return null;
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            // The decoder has no one kind of exception for a damaged file.
+            return $"this does not play as a sound: {exception.Message.TrimEnd('.')}";
+        }
+    }
+
     private static ClipData? Open(string file)
     {
         if (Opened.TryGetValue(file, out var known))

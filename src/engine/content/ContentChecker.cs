@@ -55,7 +55,20 @@ public static class ContentChecker
     public static int CheckAll()
     {
         IsChecking = true;
-        string[] files = [.. ContentFiles.List("").Where(path => path.EndsWith(ContentLibrary.Extension))];
+        string[] all = [.. ContentFiles.List("")];
+        foreach (string path in all)
+        {
+            if ((ContentFiles.WhyUnreadable(path) ?? FaultOfShipped(path)) is { } reason)
+                ContentProblems.Report(new SourceLine(path, 1), reason);
+        }
+
+        string[] files = [.. all.Where(path => path.EndsWith(ContentLibrary.Extension))];
+
+        // Without the project file every layer and tag is unknown: its own mistake is the one worth reading.
+        if (ContentFiles.Exists(ProjectSettings.Key + ContentLibrary.Extension)
+            && ContentLibrary.Describe(ProjectSettings.Key) is null)
+            return files.Length;
+
         foreach (string key in files.SelectMany(ContentLibrary.KeysIn))
         {
             if (ContentLibrary.TypeOf(key) == typeof(Scene))
@@ -69,6 +82,14 @@ public static class ContentChecker
 
         return files.Length;
     }
+
+    /// <summary>Fonts and sounds are opened only when first needed in play, so the check opens every one.</summary>
+    private static string? FaultOfShipped(string path) => Path.GetExtension(path) switch
+    {
+        ".ttf" or ".otf" => Font.FaultOfFile(path),
+        ".ogg" => AudioClip.FaultOfFile(path),
+        _ => null,
+    };
 
     internal static void Enlist(IChecked subject, DataNode description)
     {

@@ -209,6 +209,11 @@ public static class ContentLibrary
         string path = key + Extension;
         if (!ContentFiles.Exists(path))
             return null;
+        if (ContentFiles.WhyUnreadable(path) is { } reason)
+        {
+            ContentProblems.Report(new SourceLine(path, 1), reason);
+            return Files[key] = null;
+        }
 
         file = YamlParser.Parse(ContentFiles.ReadText(path), new SourceLine(path, 1)) is { } root
             ? ContentProblems.ExpectMap(root)

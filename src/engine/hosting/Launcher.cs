@@ -38,9 +38,24 @@ public static class Launcher
             Callbacks.Run(hook, static method => method.CreateDelegate<Action>()());
     }
 
-    /// <summary>Without its first scene the game can show nothing, so it ends and says why.</summary>
+    /// <summary>
+    /// Without its first scene, or text that can be shown, the game can show nothing, so it ends and says why. Nor does
+    /// it load anything once a start-up step has found that it cannot go on.
+    /// </summary>
     public static void LoadFirstScene()
     {
+        if (Application.Host.Failure is not null)
+            return;
+        string? why = ContentLibrary.Describe(ProjectSettings.Key) is null
+            && ContentProblems.FirstIn(ProjectSettings.Key + ContentLibrary.Extension) is var (source, message)
+                ? $"{source}: {message}"
+                : LanguageList.WhyNoText();
+        if (why is not null)
+        {
+            Application.QuitBecause($"The game cannot start: {why}.");
+            return;
+        }
+
         string first = ProjectSettings.Current.FirstScene;
         Catalog.LoadSceneAsync(first).Completed += load =>
         {

@@ -66,14 +66,18 @@ public sealed class MeshNotationTests
         using var world = new TestWorld();
 
         Read("{ box: 1, colour: '#fff' }", "{ box: 1, sphere: 1 }", "{ cone: 1 }",
-            "{ lathe: [[1, 1]] }", "{ lathe: [[1, 1], [1, 1]] }");
+            "{ lathe: [[1, 1]] }", "{ lathe: [[1, 1], [1, 1]] }", "{ cylinder: [1, 2], sides: 1e9 }",
+            "{ box: 1, count: [1e3, 1e3, 1] }", "{ box: 1, count: .inf }");
 
         Assert.Collection(
             world.TakeErrors(),
             error => Assert.Matches(":3: .*'colour'.*color", error),
             error => Assert.Contains(":4: a part is exactly one of", error),
             error => Assert.Contains(":5: expected a list of 2 numbers", error),
-            error => Assert.Contains(":6: 'lathe' needs at least 2 points", error));
+            error => Assert.Contains(":6: 'lathe' needs at least 2 points", error),
+            error => Assert.Contains(":8: a part has at most 256 'sides', not 1000000000", error),
+            error => Assert.Contains(":9: a part makes at most 1000 copies, not 1000000", error),
+            error => Assert.Contains(":10: a part makes at most 1000 copies, not", error));
     }
 
     private static Mesh Read(params string[] parts)

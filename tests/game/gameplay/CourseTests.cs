@@ -118,6 +118,32 @@ public sealed class CourseTests
         Assert.Contains(world.TakeErrors(), error => error.Contains("did you mean 'length'"));
     }
 
+    /// <summary>Sizes far beyond any level's, which laid a course or its copies until the memory ran out.</summary>
+    [WorldTheory]
+    [InlineData("- street: { length: .inf }", "5: a piece's 'length' is a number from 0.5 to 5000, not '.inf'")]
+    [InlineData("- street: { length: 1e12 }", "5: a piece's 'length' is a number from 0.5 to 5000, not '1e12'")]
+    [InlineData("- street: { length: 50, width: 1e9 }", "5: a piece's 'width' is a number from 0.5 to 150, not '1e9'")]
+    [InlineData(
+        "- street: { length: 50, turn: -.inf }", "5: a piece's 'turn' is a number from -10000 to 10000, not '-.inf'")]
+    [InlineData(
+        "- street: { length: 5000 }\n- street: { length: 5000 }\n- street: { length: 5000 }\n"
+            + "- street: { length: 5000 }\n- street: { length: 5000 }\n- street: { length: 5000 }",
+        "10: the course grows longer than 25000 units here")]
+    [InlineData(
+        "- street: { length: 50 }\n  place:\n    - { at: 3, template: mark, count: 1e9 }",
+        "7: 'count' places at most 1000 copies, not '1e9'")]
+    public void ASizeBeyondAnyLevelsIsOneMistakeAndTheSceneIsNotOpened(string pieces, string mistake)
+    {
+        using var world = new TestWorld([("scenes/course", CourseScene(pieces)), .. Kit]);
+        var load = Catalog.LoadSceneAsync("scenes/course");
+        world.Run();
+
+        world.TakeErrors();
+        Assert.Equal([$"scenes/course.yaml:{mistake}"], ContentProblems.All);
+        Assert.Equal(ContentProblems.All.Single(), load.Error);
+        Assert.DoesNotContain(Scenes.Loaded, scene => scene.Path == "scenes/course");
+    }
+
     [WorldFact]
     public void ACrowdComesThroughATwistingTubeFromTheEdgeOfItsStreet()
     {
@@ -160,10 +186,12 @@ public sealed class CourseTests
         static int IndexOf(Collectable pickup) => (int)StoredType.Of(typeof(Collectable)).Find("_index")!.Get(pickup)!;
     }
 
+    private static string CourseScene(string pieces) =>
+        $"scene:\n  Level:\n    joins: true\n    course:\n      {pieces.ReplaceLineEndings("\n      ")}";
+
     private static TestWorld Course(string pieces)
     {
-        string scene = $"scene:\n  Level:\n    joins: true\n    course:\n      {pieces.ReplaceLineEndings("\n      ")}";
-        var world = new TestWorld([("scenes/course", scene), .. Kit]);
+        var world = new TestWorld([("scenes/course", CourseScene(pieces)), .. Kit]);
         world.Load("scenes/course");
         return world;
     }

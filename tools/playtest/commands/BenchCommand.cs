@@ -11,7 +11,8 @@ internal static class BenchCommand
     private const int Frames = 1200;
 
     private static readonly Option<int> Runners =
-        new("--runners") { Description = "The size of the crowd.", DefaultValueFactory = _ => 100 };
+        new Option<int>("--runners") { Description = "The size of the crowd.", DefaultValueFactory = _ => 100 }
+            .Checked(n => n is > 0 and <= 1000 ? null : $"--runners takes a count from 1 to 1000, not {n}.");
 
     private static readonly Option<bool> Draw =
         new("--draw") { Description = "Counts the time to draw the picture too." };

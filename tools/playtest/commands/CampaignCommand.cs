@@ -14,7 +14,8 @@ internal static class CampaignCommand
     private const double LongestAttempt = 300;
 
     private static readonly Option<int> Through =
-        new("--through") { Description = "The last level to play.", DefaultValueFactory = _ => LastLevel };
+        new Option<int>("--through") { Description = "The last level to play.", DefaultValueFactory = _ => LastLevel }
+            .Checked(n => n is >= 0 and <= LastLevel ? null : $"--through takes a level from 0 to {LastLevel}.");
 
     public static Command Create() =>
         new Command("campaign", "Plays on from the saved progress, by way of the map.") { Through }.Plays(Play);

@@ -17,11 +17,11 @@ internal static class LevelCommand
 
     private static readonly Option<PilotKind> Player = new("--pilot") { Description = "Who plays (default: route)." };
 
-    private static readonly Option<double> Seconds = new("--seconds")
+    private static readonly Option<double> Seconds = new Option<double>("--seconds")
     {
         Description = "How long to play an endless level, and when to give up on another.",
         DefaultValueFactory = _ => 300,
-    };
+    }.Positive();
 
     private static readonly Option<bool> Hardcore = new("--hardcore") { Description = "Plays the hardcore replay." };
 

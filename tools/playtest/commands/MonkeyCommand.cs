@@ -12,7 +12,8 @@ internal sealed class MonkeyCommand(Run run, int seed)
     private const int WeighingFrames = 60 * HeadlessHost.FramesPerSecond;
 
     private static readonly Option<double> Minutes =
-        new("--minutes") { Description = "Simulated minutes.", DefaultValueFactory = _ => 1 };
+        new Option<double>("--minutes") { Description = "Simulated minutes.", DefaultValueFactory = _ => 1 }
+            .Positive();
 
     private static readonly Key[] MenuKeys = [Key.Enter, Key.Escape, Key.Space, Key.Left, Key.Right, Key.Up, Key.Down];
     private static readonly (int, int)[] Sizes =

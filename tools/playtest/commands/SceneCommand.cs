@@ -8,7 +8,8 @@ internal static class SceneCommand
     private static readonly Argument<string> Key = new("key") { Description = "The scene's catalog key." };
 
     private static readonly Option<double> Seconds =
-        new("--seconds") { Description = "How long to run it.", DefaultValueFactory = _ => 2 };
+        new Option<double>("--seconds") { Description = "How long to run it.", DefaultValueFactory = _ => 2 }
+            .Positive();
 
     public static Command Create() => new Command("scene", "Runs one scene.") { Key, Seconds }.Plays(Play);
 

@@ -37,6 +37,7 @@ internal sealed class ScreensCommand(Run run)
         WaitUntil(run, () => Scenes.Find<IntroController>() is not null, "the intro");
         Look("intro", 0.25);
         WaitUntil(run, () => IsIntroOver, "the intro's end");
+        ChooseSlot(run);
         Enter(run, 0);
         Look("title-card", 0.7);
         VisitPauseAndSettings();

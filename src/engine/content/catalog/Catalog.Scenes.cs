@@ -19,8 +19,12 @@ public static partial class Catalog
 
             var instance = new SceneInstance(location.Key);
             instance.Scene.Unloaded += operation.Release;
-            if (activate && !operation.IsReleased)
-                instance.Activate();
+            if (activate && !operation.IsReleased && instance.Activate() is { } refusal)
+            {
+                operation.Fail(refusal);
+                return;
+            }
+
             operation.Complete(instance);
         });
 
@@ -67,15 +71,24 @@ public sealed class SceneInstance
         var activation = _activation = new AsyncOperation();
         Scenes.Request(() =>
         {
-            Activate();
+            _ = Activate();
             activation.Complete();
         });
         return activation;
     }
 
-    internal void Activate()
+    /// <summary>Null once open; otherwise why its content was refused, and nothing of it is created.</summary>
+    internal string? Activate()
     {
-        if (Scene is { IsValid: true, IsLoaded: false })
-            Scenes.Open(Scene, ContentLibrary.BuildScene(Scene.Path));
+        if (Scene is not { IsValid: true, IsLoaded: false })
+            return null;
+
+        int refusals = ContentProblems.Refusals;
+        var roots = ContentLibrary.BuildScene(Scene.Path);
+        if (ContentProblems.Refusals != refusals)
+            return ContentProblems.LastRefusal;
+
+        Scenes.Open(Scene, roots);
+        return null;
     }
 }

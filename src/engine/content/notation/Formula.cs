@@ -9,9 +9,13 @@ internal sealed class Formula
     private static readonly string[][] Operators =
         [["||"], ["&&"], ["==", "!="], ["<=", ">=", "<", ">"], ["+", "-"], ["*", "/", "%"]];
 
+    /// <summary>Characters of the expression that a mistake quotes: the line is there for the rest.</summary>
+    private const int LongestQuoted = 80;
+
     private readonly DataScalar _origin;
     private readonly Parameters _scope;
     private int _at;
+    private int _nesting;
 
     private Formula(DataScalar origin, int start, Parameters scope) => (_origin, _at, _scope) = (origin, start, scope);
 
@@ -30,7 +34,8 @@ internal sealed class Formula
         }
         catch (FormatException mistake)
         {
-            ContentProblems.Report(origin.Source, $"{mistake.Message} in '{origin}'");
+            string text = origin.Text.Length > LongestQuoted ? $"{origin.Text[..LongestQuoted]}…" : origin.Text;
+            ContentProblems.Report(origin.Source, $"{mistake.Message} in '{text}'");
             end = origin.Text.Length;
             return origin.Derive(0);
         }
@@ -59,14 +64,25 @@ internal sealed class Formula
 
     private object ReadChoice()
     {
+        Enter();
         object condition = ReadBinary(0);
-        if (!Accept("?"))
-            return condition;
+        if (Accept("?"))
+        {
+            object whenTrue = ReadChoice();
+            Expect(":");
+            object whenFalse = ReadChoice();
+            condition = IsTrue(condition) ? whenTrue : whenFalse;
+        }
 
-        object whenTrue = ReadChoice();
-        Expect(":");
-        object whenFalse = ReadChoice();
-        return IsTrue(condition) ? whenTrue : whenFalse;
+        _nesting--;
+        return condition;
+    }
+
+    /// <summary>Each bracket or sign in front takes stack: one nested without end would overflow it.</summary>
+    private void Enter()
+    {
+        if (++_nesting > YamlParser.DeepestNesting)
+            throw new FormatException($"brackets and signs are nested more than {YamlParser.DeepestNesting} deep");
     }
 
     private object ReadBinary(int level)
@@ -102,10 +118,14 @@ internal sealed class Formula
 
     private object ReadUnary()
     {
-        if (Accept("-"))
-            return -Number(ReadUnary());
-        if (Accept("!"))
-            return _origin.Derive(!IsTrue(ReadUnary()));
+        if (Accept("-") || Accept("!"))
+        {
+            bool isMinus = _origin.Text[_at - 1] == '-';
+            Enter();
+            object operand = ReadUnary();
+            _nesting--;
+            return isMinus ? -Number(operand) : _origin.Derive(!IsTrue(operand));
+        }
 
         object value = ReadOperand();
         while (Accept("["))
@@ -137,7 +157,12 @@ internal sealed class Formula
         }
 
         if (Take(static c => char.IsAsciiDigit(c) || c == '.') is { Length: > 0 } digits)
-            return double.Parse(digits, CultureInfo.InvariantCulture);
+        {
+            string number = digits + TakeExponent();
+            return double.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out double value)
+                ? value
+                : throw new FormatException($"'{number}' is no number");
+        }
 
         Accept("$");
         string name = ReadName();
@@ -184,6 +209,20 @@ internal sealed class Formula
     private string ReadName() => Take(static c => char.IsAsciiLetterOrDigit(c) || c == '_') is { Length: > 0 } name
         ? name
         : throw new FormatException("a name or a value is missing");
+
+    /// <summary>The "e9" of "1e9", or the "e-3" of "2.5e-3"; nothing when no exponent follows.</summary>
+    private string TakeExponent()
+    {
+        var rest = Rest;
+        int sign = rest.Length > 1 && rest[1] is '+' or '-' ? 1 : 0;
+        if (rest.Length < 2 + sign || rest[0] is not ('e' or 'E') || !char.IsAsciiDigit(rest[1 + sign]))
+            return "";
+
+        int start = _at;
+        _at += 1 + sign;
+        Take(char.IsAsciiDigit);
+        return _origin.Text[start.._at];
+    }
 
     private string Take(Predicate<char> belongs)
     {

@@ -6,8 +6,16 @@ namespace Ostrevan.Engine;
 /// <summary>Turns YAML text into nodes that remember their lines.</summary>
 public sealed class YamlParser(string text, SourceLine start)
 {
+    /// <summary>
+    /// Lists and maps inside one another, five times as deep as the deepest file of the game's; each level of the
+    /// reading takes stack, and a file nested without end would overflow it.
+    /// </summary>
+    public const int DeepestNesting = 100;
+
     private readonly Parser _parser = new(new StringReader(text));
     private readonly Dictionary<AnchorName, DataNode> _anchors = [];
+    private int _depth;
+    private SourceLine? _tooDeep;
 
     /// <summary>Null, with the mistake reported, when the text is not YAML.</summary>
     public static DataNode? Parse(string text, SourceLine start) => new YamlParser(text, start).ReadDocument();
@@ -27,6 +35,12 @@ public sealed class YamlParser(string text, SourceLine start)
         }
         catch (Exception exception) when (exception is YamlException or InvalidOperationException)
         {
+            if (_tooDeep is { } deep)
+            {
+                ContentProblems.Report(deep, $"lists and maps are nested here more than {DeepestNesting} deep");
+                return null;
+            }
+
             var (line, message) = Explain(exception);
             ContentProblems.Report(start with { Line = start.Line + line - 1 }, message);
             return null;
@@ -61,6 +75,12 @@ public sealed class YamlParser(string text, SourceLine start)
 
         var opening = _parser.Consume<NodeEvent>();
         var source = At(opening.Start);
+        if (opening is not YamlDotNet.Core.Events.Scalar && ++_depth > DeepestNesting)
+        {
+            _tooDeep = source;
+            throw new YamlException(opening.Start, opening.End, "nested too deep");
+        }
+
         DataNode node = opening switch
         {
             YamlDotNet.Core.Events.Scalar value =>
@@ -68,6 +88,8 @@ public sealed class YamlParser(string text, SourceLine start)
             SequenceStart => ReadList(source),
             _ => ReadMap(source),
         };
+        if (opening is not YamlDotNet.Core.Events.Scalar)
+            _depth--;
         if (!opening.Anchor.IsEmpty)
             _anchors[opening.Anchor] = node;
         return node;

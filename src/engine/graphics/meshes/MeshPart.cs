@@ -3,6 +3,9 @@ namespace Ostrevan.Engine;
 /// <summary>One entry of a mesh's <c>Parts</c>: a shape, another mesh or a group, placed and painted.</summary>
 internal sealed class MeshPart
 {
+    /// <summary>Sixteen times the most that a part of the game's makes (60), and each copy is a whole shape.</summary>
+    private const int MostCopies = 1000;
+
     private static readonly string[] PlacementKeys = ["at", "on", "turn", "scale"];
 
     private static readonly string[] Keys =
@@ -61,6 +64,13 @@ internal sealed class MeshPart
         var count = isGrid ? fields.Get("count", Vector3.One) : new Vector3(fields.Get("count", 1f), 1f, 1f);
         int around = fields.Get("around", 1);
         var mirror = fields.Get("mirror", Axes.None);
+        double copies = (double)Rounded(count.X) * Rounded(count.Y) * Rounded(count.Z) * Math.Max(around, 0);
+        if (!(copies <= MostCopies))
+        {
+            var node = fields.Map["count"] ?? fields.Map["around"]!;
+            fields.Reader.Report(node, $"a part makes at most {MostCopies} copies, not {copies:0.#####}");
+            (count, around) = (Vector3.One, 1);
+        }
 
         return from x in Counting(count.X)
                from y in Counting(count.Y)
@@ -72,7 +82,9 @@ internal sealed class MeshPart
                    * Matrix4x4.CreateRotationY(MathF.Tau * turn / around)
                    * Matrix4x4.CreateScale(Sign(flip, Axes.x), Sign(flip, Axes.y), Sign(flip, Axes.z));
 
-        static IEnumerable<int> Counting(float count) => Enumerable.Range(0, Math.Max(Scalar.RoundToInt(count), 0));
+        static IEnumerable<int> Counting(float count) => Enumerable.Range(0, Rounded(count));
+
+        static int Rounded(float count) => float.IsFinite(count) ? Math.Max(Scalar.RoundToInt(count), 0) : int.MaxValue;
 
         static float Sign(Axes flip, Axes axis) => flip.HasFlag(axis) ? -1f : 1f;
     }

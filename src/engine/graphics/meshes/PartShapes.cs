@@ -6,6 +6,9 @@ internal static class PartShapes
     public static readonly string[] Names =
         ["box", "cylinder", "cone", "capsule", "sphere", "torus", "lathe", "extrude", "polygon", "quad", "mesh"];
 
+    /// <summary>Seven times the roundest part of the game's (36); each side is a row of triangles.</summary>
+    private const int MostSides = 256;
+
     public static readonly string[] Options = ["round", "sides", "arc", "depth", "smooth", "taper", "rough", "inside"];
 
     /// <summary>Null when the part names no shape, or gets it wrong.</summary>
@@ -34,6 +37,12 @@ internal static class PartShapes
         var (name, node) = fields.Map.FirstOrDefault(entry => Names.Contains(entry.Name));
         float round = fields.Get("round", 0f);
         int sides = Math.Max(fields.Get("sides", name?.Text == "box" ? 4 : 12), 3);
+        if (sides > MostSides)
+        {
+            fields.Reader.Report(fields.Map["sides"]!, $"a part has at most {MostSides} 'sides', not {sides}");
+            sides = MostSides;
+        }
+
         return name?.Text switch
         {
             "box" => Shapes.Box(fields.Get("box", Vector3.One), round, Math.Max(sides / 4, 1)),

@@ -27,8 +27,27 @@ public sealed class LanguageList : DataAsset, IChecked
         return Array.Find(Languages, language => language.Code.StartsWith(parts[0] + '-')) ?? Languages[0];
     }
 
+    /// <summary>
+    /// Why no text can be shown, as <c>file:line: what is wrong</c>: no language, or a first language whose font does
+    /// not read, since every text falls back on it. Null when text can be shown, or the content has no text at all.
+    /// </summary>
+    internal static string? WhyNoText()
+    {
+        if (ContentLibrary.TypeOf(Key) != typeof(LanguageList))
+            return null;
+        if (Current.Languages is not [var first, ..])
+        {
+            var source = ContentLibrary.Describe(Key)?[nameof(Languages)]?.Source;
+            return $"{source ?? new SourceLine(Key + ContentLibrary.Extension, 1)}: 'Languages' lists no language";
+        }
+
+        return first.Font?.FaultAt(FontWeight.Regular) ?? first.Font?.FaultAt(FontWeight.Heavy);
+    }
+
     void IChecked.Check(ContentCheck check)
     {
+        if (Languages.Length == 0)
+            check.Report(nameof(Languages), "'Languages' lists no language");
         if (ContentLibrary.TypeOf(Icons) != typeof(Font))
             check.Report(nameof(Icons), $"unknown font '{Icons}'");
     }

@@ -44,7 +44,7 @@ public static class Localization
     public static CultureInfo Culture => Current.Culture;
 
     /// <summary>Those of every category, in the order of the first language's files.</summary>
-    public static IReadOnlyList<string> Terms => Languages[0].Texts.Keys;
+    public static IReadOnlyList<string> Terms => Languages.Count > 0 ? Languages[0].Texts.Keys : [];
 
     public static Language? Find(string code) => Languages.FirstOrDefault(language => language.Code == code);
 
@@ -70,7 +70,8 @@ public static class Localization
     /// <summary>Reports a stored field's term if it is unknown. An empty one is taken to be set later.</summary>
     public static void CheckTerm(this ContentCheck check, string field, string term)
     {
-        if (term != "" && !Languages[0].Texts.ContainsKey(term))
+        // Without a language every term is unknown, which the list of languages reports once.
+        if (term != "" && Languages.Count > 0 && !Languages[0].Texts.ContainsKey(term))
             check.Report(field, $"unknown term '{term}'{Spelling.Hint(term, Terms)}");
     }
 }

@@ -28,6 +28,8 @@ public sealed partial class TermTable : DataAsset, IReadFromContent, IChecked
     void IChecked.Check(ContentCheck check)
     {
         var language = Localization.Languages.FirstOrDefault(l => CatalogKey.StartsWith($"{Folder}{l.Code}/"));
+        if (Localization.Languages.Count == 0)
+            return;
         if (language is null)
         {
             check.Report("translations belong in the folder of a known language");
@@ -50,6 +52,10 @@ public sealed partial class TermTable : DataAsset, IReadFromContent, IChecked
             return $"is not a term in {first.Name}";
         if (!PlaceholdersIn(text).SetEquals(PlaceholdersIn(original)))
             return $"has other placeholders than in {first.Name}";
+
+        // A font file that does not read is reported once, at its font, and not at every text that needs it.
+        if (first.Font?.Face(FontWeight.Regular) is null || language.Font?.Face(FontWeight.Regular) is null)
+            return null;
 
         foreach (var character in text.EnumerateRunes().Where(character => !FontFallback.IsInvisible(character)))
         {

@@ -13,6 +13,18 @@ internal sealed record CoursePiece
 {
     private const float ShortestLength = 0.5f;
 
+    /// <summary>Four times the longest piece of any level (1,204): a longer one is a slip, and lays for ever.</summary>
+    private const float LongestLength = 5000f;
+
+    /// <summary>Five times the widest piece of any level (30).</summary>
+    private const float WidestWidth = 150f;
+
+    /// <summary>Ten times the longest course of any level.</summary>
+    private const float LongestCourse = 25_000f;
+
+    /// <summary>Far beyond any turn, rise, step or twist of a real piece, which stay within 360.</summary>
+    private const float LargestBend = 10_000f;
+
     private static readonly string[] Kinds = ["street", "gap", "open", "tube"];
 
     private static readonly string[] Keys =
@@ -109,21 +121,27 @@ internal sealed record CoursePiece
         var last = earlier.LastOrDefault() ?? new CoursePiece();
         var alike = earlier.FindLast(piece => piece.Kind == PieceKind.Tube == (kind == PieceKind.Tube)) ?? last;
         var sides = fields.Map["sides"]?.AsItems() ?? [];
-        float length = MathF.Max(fields.Get("length", 0f), ShortestLength);
-        if (fields.Get("length", 0f) < ShortestLength)
+        float length = fields.Get("length", 0f);
+        if (length < ShortestLength)
             fields.Report($"a piece needs a 'length' of at least {ShortestLength}");
+        length = Bounded(fields, "length", length, ShortestLength, LongestLength);
+        if (last.End + length > LongestCourse)
+        {
+            ContentProblems.Refuse(fields.Map.Source, $"the course grows longer than {LongestCourse} units here");
+            length = ShortestLength;
+        }
 
         var piece = new CoursePiece
         {
             Kind = kind,
             Start = last.End,
             Length = length,
-            Turn = fields.Get("turn", 0f),
-            Rise = fields.Get("rise", 0f),
-            Ease = Scalar.Clamp(fields.Get("ease", 12f), 0f, length / 2f),
-            Step = fields.Get("step", 0f),
-            Twist = fields.Get("twist", 0f),
-            Width = fields.Get("width", alike.Width),
+            Turn = Bounded(fields, "turn", 0f, -LargestBend, LargestBend),
+            Rise = Bounded(fields, "rise", 0f, -LargestBend, LargestBend),
+            Ease = Scalar.Clamp(Bounded(fields, "ease", 12f, 0f, LargestBend), 0f, length / 2f),
+            Step = Bounded(fields, "step", 0f, -LargestBend, LargestBend),
+            Twist = Bounded(fields, "twist", 0f, -LargestBend, LargestBend),
+            Width = Bounded(fields, "width", alike.Width, ShortestLength, WidestWidth),
             Surface = ReadStyle<CourseSurface>(fields.Map["surface"], "surfaces", fields.Reader) ?? alike.Surface,
             Left = ReadStyle<CourseSides>(sides.FirstOrDefault(), "sides", fields.Reader) ?? last.Left,
             Right = ReadStyle<CourseSides>(sides.LastOrDefault(), "sides", fields.Reader) ?? last.Right,
@@ -136,6 +154,25 @@ internal sealed record CoursePiece
         if (MathF.Abs(piece.Turn) * Scalar.DegreesToRadians * piece.Width / 2f >= length)
             fields.Report("the piece is too short for its 'turn': its inner edge would run backward");
         return piece;
+    }
+
+    /// <summary>
+    /// A number that sizes the course, within bounds that no real level meets; a value beyond them, or one that is
+    /// not finite, is reported and the fallback taken, as sizes that large would fill the memory.
+    /// </summary>
+    private static float Bounded(MapFields fields, string key, float fallback, float least, float most)
+    {
+        float value = fields.Get(key, fallback);
+        if (value >= least && value <= most)
+            return value;
+
+        if (value >= least || key != "length")
+        {
+            ContentProblems.Refuse(
+                fields.Map[key]!.Source, $"a piece's '{key}' is a number from {least} to {most}, not '{fields.Map[key]}'");
+        }
+
+        return float.IsFinite(fallback) && fallback >= least && fallback <= most ? fallback : least;
     }
 
     /// <summary>A style by its key below a folder, or written in place.</summary>

@@ -9,6 +9,8 @@ internal sealed class Placement(MapFields fields, float pieceStart)
     /// <summary>Degrees from one seed of a sunflower to the next: the evenest huddle.</summary>
     private const float GoldenAngle = 137.508f;
 
+    private const int MostCopies = 1000;
+
     private readonly Vector2 _x = fields.Get("x", Vector2.Zero);
     private readonly Vector2 _y = fields.Get("y", Vector2.Zero);
     private readonly Vector2 _angle = fields.Get("angle", Vector2.Zero);
@@ -25,9 +27,10 @@ internal sealed class Placement(MapFields fields, float pieceStart)
 
     public IEnumerable<(Station Station, Vector3 Position, Quaternion Rotation)> Poses(CourseLine line)
     {
-        int count = fields.Get("count", 1);
+        int count = Bounded("count", fields.Get("count", 1));
         var (every, cluster) = (fields.Get("every", 0f), fields.Get("cluster", 0f));
         var across = fields.Get("across", Vector2.UnitX);
+        across.X = Bounded("across", across.X);
         var edge = CoursePiece.ReadSide(fields, "edge") ?? CourseSide.None;
         var turn = fields.Map["turn"] is DataList
             ? fields.Get("turn", Quaternion.Identity)
@@ -64,6 +67,17 @@ internal sealed class Placement(MapFields fields, float pieceStart)
         float angle = float.Lerp(_angle.X, _angle.Y, share) + (fields.Has("angle") ? WeaveAt(share) : 0f)
             + offset.X / station.HalfWidth / Scalar.DegreesToRadians;
         return [(station.OnWall(angle, offset.Y), station.WallRotation(angle))];
+    }
+
+    /// <summary>A count of copies, up to ten times the most that a real level places at once (62).</summary>
+    private int Bounded(string key, float count)
+    {
+        if (count <= MostCopies)
+            return (int)count;
+
+        ContentProblems.Refuse(
+            fields.Map[key]!.Source, $"'{key}' places at most {MostCopies} copies, not '{fields.Map[key]}'");
+        return 1;
     }
 
     private float WeaveAt(float share) => _weave.X * float.SinPi(2f * _weave.Y * share);

@@ -16,7 +16,9 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
     private readonly long _launch = Stopwatch.GetTimestamp();
     private readonly WindowInput _input = new(window);
     private readonly GlRenderer _renderer = new(window.Gl);
+    private Action? _show;
     private readonly DrawList _drawList = new();
+    private readonly FrameEvents _events = new();
 
     public override double RealTime => Stopwatch.GetElapsedTime(_launch).TotalSeconds;
 
@@ -75,18 +77,27 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
     {
     }
 
+    /// <summary>
+    /// Draws aside and then shows the picture in one copy, so that the driver learns the window's size only once the
+    /// window has been found small enough for it.
+    /// </summary>
     private void Draw()
     {
+        // A frame can take seconds in a very large window on a software driver: once the game is to end, the
+        // picture waits no longer.
+        if (QuitRequest is not null)
+            return;
+
         _drawList.Build();
-        _renderer.Draw(_drawList);
-        window.Present();
+        _renderer.DrawAside(_drawList);
+        if (window.ShowIfItFits(_show ??= _renderer.Show))
+            window.Present();
     }
 
     private void PumpEvents()
     {
         _input.FollowTextEditing();
-        SDL_Event next;
-        while (SDL_PollEvent(&next))
+        foreach (ref readonly var next in _events.Take())
             Handle(next);
     }
 
@@ -116,7 +127,7 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
 
     private void ReportSize()
     {
-        var (width, height) = window.PixelSize;
+        var (width, height) = window.DrawnSize;
         Screen.ReportSize(width, height);
     }
 

@@ -128,6 +128,23 @@ public sealed class WindowTests
         Assert.Equal("", window.Game.Errors);
     }
 
+    /// <summary>
+    /// The sound library, here with no sound card in its configuration, says nothing of its own; the game says in one
+    /// line that it plays silently.
+    /// </summary>
+    [Fact]
+    public void WithoutASoundCardTheGamePlaysSilentlyAndSaysSoOnce()
+    {
+        using var noCards = new TemporaryFolder();
+        File.WriteAllText(noCards["asound.conf"], "");
+        using var window = new RealWindow(
+            environment: [("SDL_AUDIO_DRIVER", "alsa"), ("ALSA_CONFIG_PATH", noCards["asound.conf"])]);
+
+        window.WaitFor(() => window.Game.Output.Contains("playing silently"), "the word about the sound");
+        Assert.Equal(0, window.Close());
+        Assert.Equal("", window.Game.Errors);
+    }
+
     /// <summary>Nothing but the game's own sentence: no library's complaint about a missing session either.</summary>
     [Fact]
     public void WithoutADisplayTheGameSaysSoInOneSentence()

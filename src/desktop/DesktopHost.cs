@@ -16,9 +16,9 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
     private readonly long _launch = Stopwatch.GetTimestamp();
     private readonly WindowInput _input = new(window);
     private readonly GlRenderer _renderer = new(window.Gl);
-    private Action? _show;
     private readonly DrawList _drawList = new();
     private readonly FrameEvents _events = new();
+    private Action? _show;
 
     public override double RealTime => Stopwatch.GetElapsedTime(_launch).TotalSeconds;
 

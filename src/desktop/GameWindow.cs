@@ -19,7 +19,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="CannotStartException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(string title, int width = 1280, int height = 720, bool offscreen = false)
     {
-        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, offscreen ? "offscreen" : VideoDrivers(Environment.GetEnvironmentVariable));
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, offscreen ? "offscreen" : VideoDrivers());
 
         // Without a display SDL falls back to a driver whose window nobody could see.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
@@ -51,7 +51,7 @@ public sealed unsafe class GameWindow : IDisposable
         // The driver allocates its picture at the window's size, and a larger one than it can draw crashed it. The
         // window manager keeps the window within this; a window system without one is asked back by the game.
         Largest = GlRenderer.LargestPicture(Gl);
-        var (most, _) = WindowSizeOf(Largest);
+        var most = WindowSizeOf(Largest);
         SDL_SetWindowMaximumSize(Handle, most.Width, most.Height);
         var properties = SDL_GetWindowProperties(Handle);
         fixed (byte* display = SDL_PROP_WINDOW_X11_DISPLAY_POINTER)
@@ -69,8 +69,14 @@ public sealed unsafe class GameWindow : IDisposable
     public (int Width, int Height) Largest { get; }
 
     /// <summary>The window's size in pixels, as far as <see cref="Largest"/>: the size that the game draws at.</summary>
-    public (int Width, int Height) DrawnSize =>
-        PixelSize is var (width, height) ? (Math.Min(width, Largest.Width), Math.Min(height, Largest.Height)) : default;
+    public (int Width, int Height) DrawnSize
+    {
+        get
+        {
+            var (width, height) = PixelSize;
+            return (Math.Min(width, Largest.Width), Math.Min(height, Largest.Height));
+        }
+    }
 
     /// <summary>The window's size in pixels, as the window library last heard it.</summary>
     public (int Width, int Height) PixelSize
@@ -116,28 +122,24 @@ public sealed unsafe class GameWindow : IDisposable
     /// <returns>Whether it drew.</returns>
     public bool ShowIfItFits(Action draw)
     {
-        bool fits;
-        if (_x11.Window == 0)
-        {
-            fits = Fits(PixelSize);
-            if (fits)
-                draw();
-            return fits;
-        }
-
-        X11Display.Hold(_x11.Display, true);
-        var size = X11Display.SizeOf(_x11.Display, _x11.Window);
-        fits = Fits(size);
+        bool onX = _x11.Window != 0;
+        if (onX)
+            X11Display.Hold(_x11.Display, true);
+        var size = onX ? X11Display.SizeOf(_x11.Display, _x11.Window) : PixelSize;
+        bool fits = size.Width <= Largest.Width && size.Height <= Largest.Height;
         if (fits)
             draw();
-        X11Display.Hold(_x11.Display, false);
-        if (fits || size == _refused)
-            return fits;
+        if (onX)
+            X11Display.Hold(_x11.Display, false);
 
-        _refused = size;
-        var (most, _) = WindowSizeOf(Largest);
-        SDL_SetWindowSize(Handle, most.Width, most.Height);
-        return false;
+        if (!fits && size != _refused)
+        {
+            _refused = size;
+            var most = WindowSizeOf(Largest);
+            SDL_SetWindowSize(Handle, most.Width, most.Height);
+        }
+
+        return fits;
     }
 
     /// <summary>
@@ -145,20 +147,19 @@ public sealed unsafe class GameWindow : IDisposable
     /// says so on standard error, a line that every player without Wayland saw. Wayland comes first only in a Wayland
     /// session, and not at all where it could not be reached, without a runtime folder for its socket.
     /// </summary>
-    internal static string VideoDrivers(Func<string, string?> environment)
+    private static string VideoDrivers()
     {
-        bool isWayland = !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
-            || !string.IsNullOrEmpty(environment("WAYLAND_SOCKET"));
-        return isWayland ? "wayland,x11" : string.IsNullOrEmpty(environment("XDG_RUNTIME_DIR")) ? "x11" : "x11,wayland";
+        bool isWayland = IsSet("WAYLAND_DISPLAY") || IsSet("WAYLAND_SOCKET");
+        return isWayland ? "wayland,x11" : IsSet("XDG_RUNTIME_DIR") ? "x11,wayland" : "x11";
+
+        static bool IsSet(string name) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name));
     }
 
-    private bool Fits((int Width, int Height) size) => size.Width <= Largest.Width && size.Height <= Largest.Height;
-
     /// <summary>A size in pixels as the window's own size, which is smaller on a screen of high pixel density.</summary>
-    private ((int Width, int Height) Size, float Density) WindowSizeOf((int Width, int Height) pixels)
+    private (int Width, int Height) WindowSizeOf((int Width, int Height) pixels)
     {
         float density = SDL_GetWindowPixelDensity(Handle) is > 0f and var known ? known : 1f;
-        return (((int)(pixels.Width / density), (int)(pixels.Height / density)), density);
+        return ((int)(pixels.Width / density), (int)(pixels.Height / density));
     }
 
     public void Dispose()

@@ -26,13 +26,10 @@ internal sealed unsafe class FrameEvents
 
     public ReadOnlySpan<SDL_Event> Events => _events.AsSpan(0, Count);
 
-    /// <summary>Starts the frame's events afresh.</summary>
-    public void Clear() => Count = 0;
-
     /// <summary>Takes this frame's events from the window library.</summary>
     public ReadOnlySpan<SDL_Event> Take()
     {
-        Clear();
+        Count = 0;
         SDL_PumpEvents();
         SDL_Event next;
         for (int taken = 0; taken < MostTaken && !IsFull && TakeOne(&next); taken++)

@@ -13,6 +13,9 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
     /// </summary>
     private const double PacingSlack = 0.001;
 
+    /// <summary>Set from the system's quit signal, on its own thread, before the game hears of it.</summary>
+    private static volatile bool _ending;
+
     private readonly long _launch = Stopwatch.GetTimestamp();
     private readonly WindowInput _input = new(window);
     private readonly GlRenderer _renderer = new(window.Gl);
@@ -50,6 +53,9 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
             Log.Error($"Could not open {url}: {SDL_GetError()}");
     }
 
+    /// <summary>From any thread: the game is to end, so the pictures still to come are not drawn.</summary>
+    public static void StopDrawing() => _ending = true;
+
     /// <summary>Plays until the window is closed or the game quits. Returns the exit code.</summary>
     public int Run(Assembly game)
     {
@@ -85,12 +91,12 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
     {
         // A frame can take seconds in a very large window on a software driver: once the game is to end, the
         // picture waits no longer.
-        if (QuitRequest is not null)
+        if (QuitRequest is not null || _ending)
             return;
 
         _drawList.Build();
         _renderer.DrawAside(_drawList);
-        if (window.ShowIfItFits(_show ??= _renderer.Show))
+        if (!_ending && window.ShowIfItFits(_show ??= _renderer.Show))
             window.Present();
     }
 

@@ -43,6 +43,7 @@ internal static class Program
             return;
 
         signal.Cancel = true;
+        DesktopHost.StopDrawing();
         MainThread.Post(() => Application.Quit());
         Task.Delay(QuitGrace).ContinueWith(_ =>
         {

@@ -13,10 +13,15 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
     /// </summary>
     private const double PacingSlack = 0.001;
 
+    /// <summary>Set from the system's quit signal, on its own thread, before the game hears of it.</summary>
+    private static volatile bool _ending;
+
     private readonly long _launch = Stopwatch.GetTimestamp();
     private readonly WindowInput _input = new(window);
     private readonly GlRenderer _renderer = new(window.Gl);
     private readonly DrawList _drawList = new();
+    private readonly FrameEvents _events = new();
+    private Action? _show;
 
     public override double RealTime => Stopwatch.GetElapsedTime(_launch).TotalSeconds;
 
@@ -48,6 +53,9 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
             Log.Error($"Could not open {url}: {SDL_GetError()}");
     }
 
+    /// <summary>From any thread: the game is to end, so the pictures still to come are not drawn.</summary>
+    public static void StopDrawing() => _ending = true;
+
     /// <summary>Plays until the window is closed or the game quits. Returns the exit code.</summary>
     public int Run(Assembly game)
     {
@@ -75,18 +83,27 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
     {
     }
 
+    /// <summary>
+    /// Draws aside and then shows the picture in one copy, so that the driver learns the window's size only once the
+    /// window has been found small enough for it.
+    /// </summary>
     private void Draw()
     {
+        // A frame can take seconds in a very large window on a software driver: once the game is to end, the
+        // picture waits no longer.
+        if (QuitRequest is not null || _ending)
+            return;
+
         _drawList.Build();
-        _renderer.Draw(_drawList);
-        window.Present();
+        _renderer.DrawAside(_drawList);
+        if (!_ending && window.ShowIfItFits(_show ??= _renderer.Show))
+            window.Present();
     }
 
     private void PumpEvents()
     {
         _input.FollowTextEditing();
-        SDL_Event next;
-        while (SDL_PollEvent(&next))
+        foreach (ref readonly var next in _events.Take())
             Handle(next);
     }
 
@@ -116,7 +133,7 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host, IDisposable
 
     private void ReportSize()
     {
-        var (width, height) = window.PixelSize;
+        var (width, height) = window.DrawnSize;
         Screen.ReportSize(width, height);
     }
 

@@ -5,8 +5,12 @@ namespace Ostrevan.Desktop;
 
 internal static class Program
 {
-    /// <summary>How long the game may take to end in order once asked to by the system.</summary>
-    private static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(20);
+    /// <summary>
+    /// How long the game may take to end in order once asked to by the system. A frame's work is bounded, so an
+    /// ordered end took under a second in play and up to two while a level loads on a loaded machine; this is only for
+    /// a frame that never ends.
+    /// </summary>
+    private static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(5);
 
     private static int _quitRequests;
 
@@ -39,6 +43,7 @@ internal static class Program
             return;
 
         signal.Cancel = true;
+        DesktopHost.StopDrawing();
         MainThread.Post(() => Application.Quit());
         Task.Delay(QuitGrace).ContinueWith(_ =>
         {

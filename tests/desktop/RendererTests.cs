@@ -3,6 +3,7 @@ using Ostrevan.Desktop;
 namespace Ostrevan.Tests.Desktop;
 
 /// <summary>Everything that draws in this process is here, since there can be only one renderer at a time.</summary>
+[Collection(nameof(RendererTests))]
 public sealed class RendererTests
 {
     /// <summary>

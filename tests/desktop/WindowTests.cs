@@ -18,6 +18,29 @@ public sealed class WindowTests
     }
 
     /// <summary>
+    /// Without a window manager nothing refuses the window system's resize beyond what the graphics driver can draw,
+    /// which crashed the driver from 32768 by 32768 pixels. The game asks the window back and draws again.
+    /// </summary>
+    [Fact]
+    public void AWindowResizedBeyondWhatTheDriverDrawsComesBackAndTheGameGoesOn()
+    {
+        using var window = new RealWindow();
+
+        foreach (var (width, height) in new[] { (32768, 32768), (65535, 65535), (50000, 43000) })
+        {
+            window.Xdotool("windowsize", "--sync", window.Id, $"{width}", $"{height}");
+            window.WaitFor(
+                () => window.Geometry() is var size && size.Width < width && size.Height < height,
+                $"the window's return from {width} by {height}");
+        }
+
+        window.Xdotool("windowsize", "--sync", window.Id, "900", "500");
+        window.WaitFor(() => window.LitShare() > 0.9, "the picture at 900 by 500");
+        Assert.Equal(0, window.Close());
+        Assert.Equal("", window.Game.Errors);
+    }
+
+    /// <summary>
     /// The virtual display has no window manager, so the window is hidden and shown again in place of being minimised,
     /// the focus goes to the desktop behind it, and full screen is asked for as the player's saved choice.
     /// </summary>
@@ -105,13 +128,43 @@ public sealed class WindowTests
         Assert.Equal("", window.Game.Errors);
     }
 
+    /// <summary>
+    /// The sound library, here with no sound card in its configuration, says nothing of its own; the game says in one
+    /// line that it plays silently.
+    /// </summary>
+    [Fact]
+    public void WithoutASoundCardTheGamePlaysSilentlyAndSaysSoOnce()
+    {
+        using var noCards = new TemporaryFolder();
+        File.WriteAllText(noCards["asound.conf"], "");
+        using var window = new RealWindow(
+            environment: [("SDL_AUDIO_DRIVER", "alsa"), ("ALSA_CONFIG_PATH", noCards["asound.conf"])]);
+
+        window.WaitFor(() => window.Game.Output.Contains("playing silently"), "the word about the sound");
+        Assert.Equal(0, window.Close());
+        Assert.Equal("", window.Game.Errors);
+    }
+
+    /// <summary>Nothing but the game's own sentence: no library's complaint about a missing session either.</summary>
     [Fact]
     public void WithoutADisplayTheGameSaysSoInOneSentence()
     {
-        using var game = ChildProcess.OfOurs("MirthalRun", [], ("DISPLAY", null), ("WAYLAND_DISPLAY", null));
+        using var game = ChildProcess.OfOurs(
+            "MirthalRun", [], ("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", null));
 
         Assert.Equal(1, game.Wait());
-        Assert.Equal("Mirthal Run needs a display, and none was found.", game.Errors.TrimEnd().Split('\n')[^1]);
+        Assert.Equal("Mirthal Run needs a display, and none was found.\n", game.Errors);
+    }
+
+    [Fact]
+    public void OnAnEightBitDisplayTheGameAsksForTwentyFourBitColour()
+    {
+        using var window = new RealWindow(mayEndAtOnce: true, colourDepth: 8);
+
+        Assert.Equal(1, window.Game.Wait());
+        Assert.Equal(
+            "This display has no OpenGL 3.3 mode, which Mirthal Run needs: set it to 24-bit colour.\n",
+            window.Game.Errors);
     }
 
     private static void SaveFullScreen(string data, bool fullScreen)

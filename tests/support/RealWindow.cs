@@ -2,11 +2,14 @@ using System.Globalization;
 
 namespace Ostrevan.Tests;
 
-/// <summary>The real executable in a window on a virtual display of its own.</summary>
+/// <summary>
+/// The real executable in a window on a virtual display of its own, as a player starts it who has no login session:
+/// the same wherever the tests run.
+/// </summary>
 public sealed class RealWindow : IDisposable
 {
     private readonly TemporaryFolder _home = new();
-    private readonly ChildProcess _server = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24"]);
+    private readonly ChildProcess _server;
     private ChildProcess? _windowManager;
     private int _windowManagerStarts;
     private readonly string _display;
@@ -17,11 +20,14 @@ public sealed class RealWindow : IDisposable
     /// <param name="windowManager">Frames, minimises and maximises the window as a desktop does.</param>
     /// <param name="changeContent">Gets the content folder of a copy of the game before its launch.</param>
     /// <param name="mayEndAtOnce">The game may end before its window is found; it then has no <see cref="Id"/>.</param>
+    /// <param name="colourDepth">Bits a pixel of the virtual display.</param>
+    /// <param name="environment">Laid over the game's environment; a null value removes the variable.</param>
     public RealWindow(
         Action<string>? prepareData = null, string? firstScene = null, string? tutorial = null,
         bool windowManager = false, Action<string>? changeContent = null, bool mayEndAtOnce = false,
-        params string[] arguments)
+        int colourDepth = 24, (string, string?)[]? environment = null, params string[] arguments)
     {
+        _server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", $"1280x720x{colourDepth}"]);
         WaitFor(() => _server.Output.EndsWith('\n'), "the virtual display");
         _display = ":" + _server.Output.Trim();
         if (windowManager)
@@ -36,8 +42,8 @@ public sealed class RealWindow : IDisposable
         bool isCopy = firstScene is not null || changeContent is not null;
         Game = ChildProcess.OfOurs(
             Path.Combine(isCopy ? InstallCopy(firstScene, tutorial, changeContent) : "", "MirthalRun"), arguments,
-            ("DISPLAY", _display), ("WAYLAND_DISPLAY", null), ("XDG_DATA_HOME", _home.Path),
-            ("SDL_AUDIO_DRIVER", "dummy"), ("LANG", "en_US.UTF-8"));
+            [("DISPLAY", _display), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", null), ("XDG_DATA_HOME", _home.Path),
+                ("SDL_AUDIO_DRIVER", "dummy"), ("LANG", "en_US.UTF-8"), .. environment ?? []]);
         if (mayEndAtOnce)
             return;
 

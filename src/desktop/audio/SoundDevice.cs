@@ -19,6 +19,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// <summary>Without a device the game runs silently.</summary>
     public SoundDevice()
     {
+        QuietAlsa();
         _stream = Open();
         if (_stream is null)
         {
@@ -40,6 +41,30 @@ internal sealed unsafe class SoundDevice : IDisposable
     {
         if (_stream is not null)
             SDL_DestroyAudioStream(_stream);
+    }
+
+    /// <summary>
+    /// The Linux sound library prints each of its failures on standard error, eight lines on a machine without a sound
+    /// card, which the game already tells in its own line above. Its reports are dropped.
+    /// </summary>
+    private static void QuietAlsa()
+    {
+        try
+        {
+            SetAlsaErrorHandler(&IgnoreAlsa);
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [DllImport("libasound.so.2", EntryPoint = "snd_lib_error_set_handler")]
+    private static extern int SetAlsaErrorHandler(delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void> handler);
+
+    /// <summary>Takes the fixed part of a report; the arguments of its format that follow are never read.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsa(nint file, int line, nint function, int error, nint format)
+    {
     }
 
     private static SDL_AudioStream* Open()

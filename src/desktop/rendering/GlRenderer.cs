@@ -38,10 +38,7 @@ public sealed class GlRenderer
         _uniforms = gl.GenBuffer();
         _mostSamples =
             Math.Min(gl.GetInteger(GLEnum.MaxColorTextureSamples), gl.GetInteger(GLEnum.MaxDepthTextureSamples));
-        Span<int> viewport = stackalloc int[2];
-        gl.GetInteger(GLEnum.MaxViewportDims, viewport);
-        int side = Math.Min(gl.GetInteger(GLEnum.MaxTextureSize), gl.GetInteger(GLEnum.MaxRenderbufferSize));
-        _largest = (Math.Min(side, viewport[0]), Math.Min(side, viewport[1]));
+        _largest = LargestPicture(gl);
 
         string name = gl.GetStringS(StringName.Renderer);
         IsSoftware = name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Software");
@@ -54,6 +51,17 @@ public sealed class GlRenderer
 
     /// <summary>The window's size, as far as the driver allows; a larger window has its picture in a corner.</summary>
     private (int Width, int Height) ScreenSize => Within((Screen.Width, Screen.Height));
+
+    /// <summary>
+    /// The largest picture that the driver can keep and draw over: its largest texture, renderbuffer and viewport.
+    /// </summary>
+    public static (int Width, int Height) LargestPicture(GL gl)
+    {
+        Span<int> viewport = stackalloc int[2];
+        gl.GetInteger(GLEnum.MaxViewportDims, viewport);
+        int side = Math.Min(gl.GetInteger(GLEnum.MaxTextureSize), gl.GetInteger(GLEnum.MaxRenderbufferSize));
+        return (Math.Min(side, viewport[0]), Math.Min(side, viewport[1]));
+    }
 
     /// <summary>Draws the scene at the render size, stretched over the window, and the overlay on top.</summary>
     public void Draw(DrawList list, uint framebuffer = 0)
@@ -78,10 +86,19 @@ public sealed class GlRenderer
     /// <summary>Draws a picture that no window shows, and waits until it is finished.</summary>
     public void DrawUnseen(DrawList list)
     {
-        _capture.Begin(ScreenSize, InternalFormat.Rgba8);
-        Draw(list, _capture.Framebuffer);
+        DrawAside(list);
         _gl.Finish();
     }
+
+    /// <summary>Draws a picture that no window shows yet: <see cref="Show"/> puts it in the window.</summary>
+    public void DrawAside(DrawList list)
+    {
+        _capture.Begin(ScreenSize, InternalFormat.Rgba8);
+        Draw(list, _capture.Framebuffer);
+    }
+
+    /// <summary>Copies the last picture drawn aside into the window.</summary>
+    public void Show() => _capture.CopyTo(0, _capture.Size);
 
     /// <summary>Draws a picture and reads it back.</summary>
     public Engine.Texture Capture(DrawList list)

@@ -6,6 +6,12 @@ namespace Ostrevan.Engine;
 public static partial class Inputs
 {
     private static readonly List<InputDevice> Connected = [];
+    /// <summary>
+    /// The most readings that wait for later frames. Each frame takes one tap of each button, so a flood of clicks
+    /// made the queue grow without end; past this many, the oldest take effect at once.
+    /// </summary>
+    internal const int MostWaiting = 1024;
+
     private static readonly Queue<(InputControl Control, Vector2 Reading)> Pending = new();
     private static int _lastId;
 
@@ -33,6 +39,9 @@ public static partial class Inputs
     public static InputDevice? LastUsed { get; private set; }
 
     internal static int Frame { get; private set; }
+
+    /// <summary>The readings that wait for a later frame.</summary>
+    internal static int Waiting => Pending.Count;
 
     /// <summary>The first connected device of a type.</summary>
     public static T? Find<T>() where T : InputDevice
@@ -79,7 +88,8 @@ public static partial class Inputs
         LoadNamed();
         InputAction.CatchUpAll();
 
-        while (Pending.TryPeek(out var next) && !next.Control.Device.MustWait(next.Control, next.Reading))
+        while (Pending.TryPeek(out var next)
+               && (Pending.Count > MostWaiting || !next.Control.Device.MustWait(next.Control, next.Reading)))
         {
             Pending.Dequeue();
             Apply(next.Control, next.Reading);

@@ -10,6 +10,12 @@ public static class Clock
     /// </summary>
     private const float SnapTolerance = 0.08f;
 
+    /// <summary>
+    /// The most physics steps that one frame runs. A step costs about as much whatever time it stands for, so a slow
+    /// frame that owed more would take longer still and owe more the next time: it drops the rest of its time instead.
+    /// </summary>
+    public const int MostStepsPerFrame = 20;
+
     private static float _frameDelta;
     private static float _unscaledFrameDelta;
     private static double _frameTime;
@@ -78,6 +84,8 @@ public static class Clock
         if (PhysicsDelta > 0f)
         {
             float steps = _frameDelta / PhysicsDelta;
+            if (steps > MostStepsPerFrame)
+                (steps, _frameDelta) = (MostStepsPerFrame, MostStepsPerFrame * PhysicsDelta);
             float whole = MathF.Round(steps);
             if (whole >= 1f && MathF.Abs(steps - whole) < SnapTolerance)
                 (steps, _frameDelta) = (whole, whole * PhysicsDelta);

@@ -25,6 +25,23 @@ public sealed class TimeTests
         Assert.Equal((0.2f, 5f), (MathF.Round(Clock.Delta, 4), Clock.UnscaledDelta));
     }
 
+    /// <summary>Frames far longer than a step, one after another, never owe more steps than one frame may run.</summary>
+    [WorldFact]
+    public void ASlowFrameRunsABoundedNumberOfStepsAndDropsTheRestOfItsTime()
+    {
+        using var world = new TestWorld();
+        (Clock.PhysicsDelta, Clock.MaximumDelta) = (0.001f, 1f);
+
+        for (int frame = 0; frame < 5; frame++)
+        {
+            long before = Clock.PhysicsSteps;
+            double time = Clock.PreciseTime;
+            world.Host.RunFrame(0.5f);
+            Assert.Equal(Clock.MostStepsPerFrame, Clock.PhysicsSteps - before);
+            Assert.Equal(Clock.MostStepsPerFrame * 0.001, Clock.PreciseTime - time, 5);
+        }
+    }
+
     [WorldFact]
     public void RoutinesRunToTheirFirstWaitAtOnceNestAndWaitAsAsked()
     {

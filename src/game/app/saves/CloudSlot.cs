@@ -59,6 +59,27 @@ public sealed partial class CloudSlot : DictionaryPrefsProvider, IDisposable
         SetInt(GenerationKey, generation + 1);
     }
 
+    /// <summary>
+    /// Unix seconds: a 32-bit number, as every build of the game wrote and reads, or a date-time for the times that
+    /// no such number holds, from 2038 on.
+    /// </summary>
+    public long GetUnixTime(string key) => Data.GetValueOrDefault(key) switch
+    {
+        null => 0,
+        int seconds => seconds,
+        DateTime time => (long)Math.Floor((time.ToUniversalTime() - DateTime.UnixEpoch).TotalSeconds),
+        _ => Read(key, 0),
+    };
+
+    /// <summary>Written as a 32-bit number while the time fits one, so that older builds read it as before.</summary>
+    public void SetUnixTime(string key, long seconds, bool flush = true)
+    {
+        if (seconds is >= int.MinValue and <= int.MaxValue)
+            SetInt(key, (int)seconds, flush);
+        else
+            SetDateTime(key, DateTime.UnixEpoch.AddSeconds(seconds), flush);
+    }
+
     private T Read<T>(string key, T defaultValue)
     {
         switch (Data.GetValueOrDefault(key))

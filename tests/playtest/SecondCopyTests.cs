@@ -9,21 +9,22 @@ public sealed class SecondCopyTests
     {
         using var data = new TemporaryFolder();
         using var content = ShortCampaign();
+        const int firstsLastLevel = LastLevel * 4;
+        using var longer = ShortCampaign(firstsLastLevel);
         string[] campaign = ["campaign", "--through", $"{LastLevel}", "--data", data.Path, "--content", content.Path];
 
-        // The tutorial comes first, so the first copy is still playing while the second starts.
-        using var first = ChildProcess.OfOurs(PlaytestTool.AssemblyName, campaign);
-        for (int tries = 0; !first.Errors.Contains("Level 0"); tries++)
-        {
-            Assert.True(tries < 3000 && !first.HasExited, first.Errors);
-            Thread.Sleep(100);
-        }
+        // The first copy plays four times as far, so that it holds the slot through every save of the second.
+        using var first = ChildProcess.OfOurs(PlaytestTool.AssemblyName,
+            ["campaign", "--through", $"{firstsLastLevel}", "--data", data.Path, "--content", longer.Path]);
+        WaitFor(first, "Level 0");
 
         using var second = ChildProcess.OfOurs(PlaytestTool.AssemblyName, campaign);
         int secondExit = second.Wait();
+        bool firstPlayedOn = !first.HasExited;
 
         Assert.True(first.Wait() == 0, first.Errors);
-        Assert.Equal(LastLevel + 1, SavedProgress(data.Path));
+        Assert.True(firstPlayedOn, "The first copy ended before the second.");
+        Assert.Equal(firstsLastLevel + 1, SavedProgress(data.Path));
         Assert.Equal(1, secondExit);
         string[] errors = [.. ErrorLines(second.Errors)];
         Assert.Contains(errors, line => line.StartsWith("[Error] The game could not be saved to s0.dat: Another copy"));

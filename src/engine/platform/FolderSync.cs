@@ -19,13 +19,23 @@ internal static class FolderSync
         if (OperatingSystem.IsWindows())
             return;
 
-        int handle = Open(folder, ReadOnly);
-        if (handle < 0)
-            return;
+        int result, error;
+        try
+        {
+            int handle = Open(folder, ReadOnly);
+            if (handle < 0)
+                return;
 
-        int result = Sync(handle);
-        int error = Marshal.GetLastPInvokeError();
-        Close(handle);
+            result = Sync(handle);
+            error = Marshal.GetLastPInvokeError();
+            Close(handle);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A system without the C library's own names: its renames are as safe as it makes them.
+            return;
+        }
+
         if (result < 0 && error != Invalid)
             throw new IOException($"The folder {folder} could not be flushed to the disk (error {error}).", error);
     }

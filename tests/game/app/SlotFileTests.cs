@@ -255,10 +255,14 @@ public sealed class SlotFileTests
         Assert.Equal([SaveFault.SecondCopy, SaveFault.SecondCopy], faults);
         Assert.Equal(3, SavedGame.Read(data.Path)[LevelController.ProgressKey]);
 
+        // What the holder saved before it was killed is merged in: the further progress of either is kept.
+        SavedGame.Write(data.Path, 4, more: (SlotSummary.SecretCountKey, 5));
         holder.Kill();
         slot.SetInt(LevelController.ProgressKey, 6);
         Assert.Equal(2, faults.Count);
-        Assert.Equal(6, SavedGame.Read(data.Path)[LevelController.ProgressKey]);
+        var saved = SavedGame.Read(data.Path);
+        Assert.Equal((6, 5, 5), (saved[LevelController.ProgressKey], saved[SlotSummary.SecretCountKey],
+            slot.GetInt(SlotSummary.SecretCountKey)));
 
         // Now this process holds it: another store on the same file is the second copy.
         using var second = new CloudSlot(0, path);

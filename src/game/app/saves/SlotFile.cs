@@ -78,6 +78,31 @@ public sealed class SlotFile : IDisposable
     /// </summary>
     public void NoteDamage() => _mustKeepCopy |= !_mustMoveAside && !_isCopyKept;
 
+    /// <summary>
+    /// The bytes at the path when something else wrote them since this slot last read or wrote the file: a copy of the
+    /// game whose hold has ended, a sync tool, a restored backup. Null when nothing did, when this copy of the game does
+    /// not hold the slot, or when the file is to be kept as damaged.
+    /// </summary>
+    public byte[]? ReadChanged()
+    {
+        try
+        {
+            if (IsDamaged || !Hold()
+                || SafeFile.TryReadPlain(_path, _maxLength, out byte[] bytes) != FileFound.Plain
+                || bytes.AsSpan().SequenceEqual(_known))
+                return null;
+
+            _known = bytes;
+            Log.Warning($"{_name} was replaced while the game ran. What it holds is merged into the game's progress.");
+            return bytes;
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            // The write that follows says why.
+            return null;
+        }
+    }
+
     /// <summary>A failure is logged, and its cause returned; null when the bytes are saved.</summary>
     public SaveFault? Write(byte[] bytes)
     {

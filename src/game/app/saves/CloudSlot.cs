@@ -95,7 +95,9 @@ public sealed partial class CloudSlot : DictionaryPrefsProvider, IDisposable
     {
         null => 0,
         int seconds => seconds,
-        DateTime time => (long)Math.Floor((time.ToUniversalTime() - DateTime.UnixEpoch).TotalSeconds),
+        // The game writes universal times; one of no kind is taken for one.
+        DateTime time => (long)Math.Floor(((time.Kind == DateTimeKind.Local ? time.ToUniversalTime() : time)
+            - DateTime.UnixEpoch).TotalSeconds),
         _ => Read(key, 0),
     };
 

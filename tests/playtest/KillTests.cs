@@ -72,8 +72,8 @@ public sealed class KillTests
         return values.GetValueOrDefault(LevelController.ProgressKey) as int? ?? 0;
     }
 
-    /// <summary>The real content, with three short levels after the tutorial.</summary>
-    internal static TemporaryFolder ShortCampaign()
+    /// <summary>The real content, with three short levels after the tutorial, or as many as asked.</summary>
+    internal static TemporaryFolder ShortCampaign(int lastLevel = LastLevel)
     {
         var content = new TemporaryFolder();
         string source = ContentFiles.FindDefaultFolder();
@@ -84,7 +84,7 @@ public sealed class KillTests
             File.Copy(file, copy);
         }
 
-        for (int level = 1; level <= LastLevel; level++)
+        for (int level = 1; level <= lastLevel; level++)
         {
             File.WriteAllText(Path.Combine(content.Path, $"levels/{level:00}.yaml"), """
                 scene:

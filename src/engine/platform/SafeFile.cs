@@ -7,21 +7,55 @@ public static class SafeFile
     /// <summary>The suffix of a copy kept of a file that the game could not read.</summary>
     public const string DamagedSuffix = ".damaged";
 
-    /// <summary>Writes under a temporary name and renames, so that a crash leaves the old text or the new.</summary>
+    /// <summary>
+    /// Writes a new file beside the path, flushed to the disk, and renames it over the path, so that neither a crash nor
+    /// a power cut can leave anything but the old bytes or the new ones. What is at the path is replaced, never written
+    /// through: a link there is replaced by the file, and a file that another program renamed there is found by its name.
+    /// </summary>
     public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
 
     /// <inheritdoc cref="WriteText"/>
     public static void WriteBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+        var stream = CreateTemporary(path, out string temporary);
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (stream)
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(temporary);
+            throw;
         }
 
-        File.Move(temporary, path, overwrite: true);
+        FolderSync.Flush(folder);
+    }
+
+    /// <summary>
+    /// Opens the file at the path, made when missing, for this process alone; null when another process holds it. The
+    /// system lets go of it when its holder ends, however that ends. A link at the path is removed, never followed.
+    /// </summary>
+    public static FileStream? TryHold(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (new FileInfo(path).LinkTarget is not null)
+            File.Delete(path);
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+        }
+        catch (IOException exception) when (IsHeldElsewhere(exception))
+        {
+            return null;
+        }
     }
 
     /// <summary>Whether the exception is the file system's doing, and not a fault of the program.</summary>
@@ -92,6 +126,34 @@ public static class SafeFile
 
         bytes = read[..total];
         return FileFound.Plain;
+    }
+
+    /// <summary>
+    /// A file made by this call under a name of its own, which nothing else can have planted or be writing: an existing
+    /// file, or a link even to nowhere, makes the open fail rather than be followed, and another name is drawn.
+    /// </summary>
+    private static FileStream CreateTemporary(string path, out string temporary)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            temporary = $"{path}.{Random.Shared.NextInt64():x16}.tmp";
+            try
+            {
+                return new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+            }
+            catch (IOException) when (attempt < 4 && IsTaken(temporary))
+            {
+            }
+        }
+    }
+
+    /// <summary>The system's word for a file that another process has for itself.</summary>
+    private static bool IsHeldElsewhere(IOException exception)
+    {
+        const int unixWouldBlock = 11, appleWouldBlock = 35, windowsSharing = 32, windowsLock = 33;
+        if (OperatingSystem.IsWindows())
+            return (exception.HResult & 0xFFFF) is windowsSharing or windowsLock;
+        return exception.HResult == (OperatingSystem.IsMacOS() ? appleWouldBlock : unixWouldBlock);
     }
 
     /// <summary>Only a plain file can be cut; setting its own length changes nothing in it.</summary>

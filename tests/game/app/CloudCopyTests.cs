@@ -65,6 +65,35 @@ public sealed class CloudCopyTests : IDisposable
         Assert.Equal("there", slot.GetString(SlotSummary.DeviceNameKey));
     }
 
+    /// <summary>
+    /// A play from 2038 on is kept as a date-time, an earlier one as the 32-bit number that every build reads; either
+    /// compares as the instant it is.
+    /// </summary>
+    [WorldTheory]
+    [InlineData(2_000_000_000L, 2_147_483_657L, true)]
+    [InlineData(2_147_483_657L, 2_000_000_000L, false)]
+    [InlineData(2_147_483_657L, 4_102_444_800L, true)]
+    [InlineData(4_102_444_800L, 2_147_483_657L, false)]
+    public void TheLaterPlayWinsAlsoFrom2038On(long slotPlayed, long copyPlayed, bool copyWins)
+    {
+        const string played = SlotSummary.LastPlayedKey, device = SlotSummary.DeviceNameKey;
+        using var slot = Slot(new() { [device] = "here" });
+        slot.SetUnixTime(played, slotPlayed);
+        _cloud.Copy = new() { [device] = "there", [played] = Stored(copyPlayed) };
+
+        Assert.Equal(copyWins, slot.ApplyServerData());
+
+        long later = Math.Max(slotPlayed, copyPlayed);
+        Assert.Equal((later, copyWins ? "there" : "here"), (slot.GetUnixTime(played), slot.GetString(device)));
+        Assert.Equal(Stored(later), SavedGame.Read(_data.Path)[played]);
+        using var reopened = new CloudSlot(1, _data["s0.dat"]);
+        Assert.Equal(later, reopened.GetUnixTime(played));
+        Assert.Equal(later, SlotSummary.LastPlayed(reopened));
+    }
+
+    private static object Stored(long seconds) =>
+        seconds <= int.MaxValue ? (int)seconds : DateTime.UnixEpoch.AddSeconds(seconds);
+
     [WorldFact]
     public void AnEmptiedSlotReplacesItsCopyAndTheResetLinkThenClosesTheGame()
     {

@@ -8,8 +8,6 @@ namespace Ostrevan.Tests.Shell;
 /// <summary>A machine that will not keep what the game writes: it says so in the log, and plays on.</summary>
 public sealed class HostileMachineTests
 {
-    private static readonly string[] Files = ["s0.dat", "s1.dat", Preferences.FileName, "AppConfig.json"];
-
     [WorldTheory]
     [InlineData("a file in the folder's place")]
     [InlineData("a read-only folder")]
@@ -17,14 +15,15 @@ public sealed class HostileMachineTests
     [InlineData("folders in the files' place")]
     public void AWinThatCannotBeSavedIsLoggedAndNoSaveIsHarmed(string machine)
     {
+        using var disk = machine == "a full disk" ? new FullDisk() : null;
         using var home = new TemporaryFolder();
-        string data = home["data"];
+        string data = disk?["data"] ?? home["data"];
         SavedGame.Write(data, 2);
         SavedGame.Write(data, 5, slot: 1);
         File.WriteAllText(Path.Combine(data, Preferences.FileName), """{ "cloudSlotIndex": { "Int": 0 } }""");
         File.WriteAllText(Path.Combine(data, "AppConfig.json"), """{ "_cutScenesMode": 1 }""");
         var before = Snapshot(data);
-        bool slotsStayWritable = machine is "a full disk" or "folders in the files' place";
+        bool slotsStayWritable = machine is "folders in the files' place";
         switch (machine)
         {
             case "a file in the folder's place":
@@ -36,9 +35,7 @@ public sealed class HostileMachineTests
                 Protect(data, true);
                 break;
             case "a full disk":
-                // Every write goes first to a temporary file, and these lead where no byte fits.
-                foreach (string file in Files)
-                    File.CreateSymbolicLink(Path.Combine(data, file + ".tmp"), "/dev/full");
+                disk!.Fill();
                 break;
             default:
                 foreach (string file in new[] { Preferences.FileName, "AppConfig.json" })
@@ -75,7 +72,7 @@ public sealed class HostileMachineTests
                 Protect(data, false);
         }
 
-        // Slots are rewritten in place, which these machines allow: the win is kept there.
+        // Only the configuration's place is taken: the win is kept in the slot.
         if (slotsStayWritable)
         {
             Assert.Equal(3, SavedGame.Read(data)[LevelController.ProgressKey]);
@@ -127,6 +124,37 @@ public sealed class HostileMachineTests
             if (machine == "a read-only folder" && !OperatingSystem.IsWindows())
                 Protect(data, false);
         }
+    }
+
+    /// <summary>A link planted at a name that a save could write first leads nowhere the game writes.</summary>
+    [WorldFact]
+    public void LinksAtTheNamesOfTemporaryFilesAreNeverFollowed()
+    {
+        using var home = new TemporaryFolder();
+        string data = home["data"], outside = home["outside"];
+        byte[] damaged = [.. SlotFormat.Save(new() { [LevelController.ProgressKey] = 2 }), 0xFF, 0x01];
+        Directory.CreateDirectory(data);
+        File.WriteAllBytes(SavedGame.PathOf(data, 0), damaged);
+        File.WriteAllText(outside, "not the game's");
+        string[] saved = ["s0.dat", "s0.dat" + SafeFile.DamagedSuffix, Preferences.FileName, "AppConfig.json"];
+        foreach (string file in saved)
+            File.CreateSymbolicLink(Path.Combine(data, file + ".tmp"), outside);
+
+        using (var world = Launched.Shell(data, "mirthal://appconfig?json=%7B%22_cutScenesMode%22%3A2%7D"))
+        {
+            Play(world, Levels.Progress, coins: 1, runners: 30);
+            Levels.LevelPassed();
+            world.RunSeconds(1f);
+            Launcher.Shutdown();
+        }
+
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+        Assert.All(saved, file => Assert.True(
+            File.Exists(Path.Combine(data, file)) && new FileInfo(Path.Combine(data, file)).LinkTarget is null, file));
+        Assert.Equal(damaged, File.ReadAllBytes(SavedGame.PathOf(data, 0) + SafeFile.DamagedSuffix));
+        Assert.Equal(3, SavedGame.Read(data)[LevelController.ProgressKey]);
+        Assert.Contains("\"_cutScenesMode\": 2", File.ReadAllText(Path.Combine(data, "AppConfig.json")));
+        Assert.Contains(CloudStore.SlotIndexKey, File.ReadAllText(Path.Combine(data, Preferences.FileName)));
     }
 
     private static Dictionary<string, string> Snapshot(string folder) => Directory.Exists(folder)

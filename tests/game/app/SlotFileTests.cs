@@ -94,7 +94,7 @@ public sealed class SlotFileTests
         slot.SetInt(LevelController.ProgressKey, 0);
 
         Assert.Equal(bytes, File.ReadAllBytes(data["s0.dat.damaged"]));
-        Assert.Equal(["s0.dat", "s0.dat.damaged"], Directory.GetFiles(data.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(["s0.dat", "s0.dat.damaged", "s0.dat.lock"], Directory.GetFiles(data.Path).Select(Path.GetFileName).Order());
     }
 
     [Theory]
@@ -159,23 +159,118 @@ public sealed class SlotFileTests
     }
 
     [WorldFact]
-    public void ASaveThatCannotBeWrittenIsLoggedAndLeavesTheOldBytes()
+    public void ASaveThatDoesNotFitOnTheDiskIsLoggedAndLeavesTheOldBytes()
+    {
+        using var world = new TestWorld();
+        using var disk = new FullDisk();
+        SavedGame.Write(disk.Path, 3);
+        byte[] old = File.ReadAllBytes(SavedGame.PathOf(disk.Path, 0));
+        var faults = new List<SaveFault>();
+        using var slot = new CloudSlot(0, SavedGame.PathOf(disk.Path, 0));
+        slot.SaveFailed += faults.Add;
+        disk.Fill();
+
+        slot.SetInt(LevelController.ProgressKey, 4);
+        using var elsewhere = new TemporaryFolder();
+        using var homeless = new CloudSlot(0, Directory.CreateDirectory(elsewhere["s0.dat"]).FullName);
+        homeless.SetInt("a", 1);
+
+        Assert.Equal([SaveFault.DiskFull], faults);
+        Assert.Equal(old, File.ReadAllBytes(SavedGame.PathOf(disk.Path, 0)));
+        Assert.Equal(2, world.TakeErrors().Length);
+        Assert.Equal(1, homeless.GetInt("a"));
+        Assert.Equal(["filler", "s0.dat", "s0.dat.lock"], Directory.GetFiles(disk.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(4, slot.GetInt(LevelController.ProgressKey));
+    }
+
+    /// <summary>
+    /// What a sync tool, a copy of the folder or a restored backup does: the name leads to another file. The next save
+    /// lands at the name, and reads back.
+    /// </summary>
+    [WorldTheory]
+    [InlineData("a copy renamed over it", false)]
+    [InlineData("an older backup renamed over it", true)]
+    [InlineData("the folder moved away and a copy put in its place", false)]
+    public void ASlotReplacedWhileTheGameRunsIsSavedAtItsPath(string replacement, bool isTold)
     {
         using var world = new TestWorld();
         using var data = new TemporaryFolder();
-        byte[] old = SlotFormat.Save(new() { ["a"] = 1 });
-        var fullDisk = new FullDisk(old.Length + 2);
-        fullDisk.Write(old);
+        string folder = data["game"], path = SavedGame.PathOf(folder, 0), moved = data["moved"];
+        using (var slot = new CloudSlot(0, path))
+        {
+            slot.SetInt(LevelController.ProgressKey, 3);
+            switch (replacement)
+            {
+                case "a copy renamed over it":
+                    File.Copy(path, data["copy"]);
+                    File.Move(data["copy"], path, overwrite: true);
+                    break;
+                case "an older backup renamed over it":
+                    SavedGame.Write(data["backup"], 1);
+                    File.Move(SavedGame.PathOf(data["backup"], 0), path, overwrite: true);
+                    break;
+                default:
+                    using (var copy = Process.Start("cp", ["-r", folder, data["copy"]]))
+                        copy.WaitForExit();
+                    Directory.Move(folder, moved);
+                    Directory.Move(data["copy"], folder);
+                    break;
+            }
 
-        File.WriteAllBytes(data["s0.dat"], old);
-        var fault = new SlotFile(data["s0.dat"], fullDisk).Write(SlotFormat.Save(new() { ["b"] = 2, ["c"] = 3 }));
-        using var homeless = new CloudSlot(0, data.Path);
-        homeless.SetInt("a", 1);
+            slot.SetInt(LevelController.ProgressKey, 7);
+        }
 
-        Assert.Equal(old, fullDisk.ToArray());
-        Assert.Equal(SaveFault.Other, fault);
-        Assert.Equal(2, world.TakeErrors().Length);
-        Assert.Equal(1, homeless.GetInt("a"));
+        Assert.Equal(7, SavedGame.Read(folder)[LevelController.ProgressKey]);
+        using (var again = new CloudSlot(0, path))
+            Assert.Equal(7, again.GetInt(LevelController.ProgressKey));
+        if (Directory.Exists(moved))
+            Assert.Equal(3, SavedGame.Read(moved)[LevelController.ProgressKey]);
+        Assert.Equal(isTold, world.Logged.Any(entry => entry.Message.Contains("s0.dat was replaced while the game ran")));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    /// <summary>The game's own saves and the killed holder's are told apart, and a lock never outlives its holder.</summary>
+    [WorldFact]
+    public void ASlotHeldByAnotherProcessSavesOnceThatProcessIsKilled()
+    {
+        using var world = new TestWorld();
+        using var data = new TemporaryFolder();
+        string path = data["s0.dat"], lockPath = path + SlotFile.LockSuffix;
+        SavedGame.Write(data.Path, 3);
+        // One process that takes the system's lock on the file, as another copy of the game does, and then waits.
+        using var holder = new ChildProcess("perl", ["-MFcntl=:flock", "-e", """
+            open(my $file, ">>", $ARGV[0]) or die $!; flock($file, LOCK_EX) or die $!; $| = 1; print "held\n"; sleep 600;
+            """, lockPath]);
+        for (int tries = 0; !holder.Output.Contains("held"); tries++)
+        {
+            Assert.True(tries < 500 && !holder.HasExited, holder.Errors);
+            Thread.Sleep(20);
+        }
+
+        var faults = new List<SaveFault>();
+        using var slot = new CloudSlot(0, path);
+        slot.SaveFailed += faults.Add;
+        slot.SetInt(LevelController.ProgressKey, 4);
+        slot.SetInt(LevelController.ProgressKey, 5);
+        Assert.Equal([SaveFault.SecondCopy, SaveFault.SecondCopy], faults);
+        Assert.Equal(3, SavedGame.Read(data.Path)[LevelController.ProgressKey]);
+
+        // What the holder saved before it was killed is merged in: the further progress of either is kept.
+        SavedGame.Write(data.Path, 4, more: (SlotSummary.SecretCountKey, 5));
+        holder.Kill();
+        slot.SetInt(LevelController.ProgressKey, 6);
+        Assert.Equal(2, faults.Count);
+        var saved = SavedGame.Read(data.Path);
+        Assert.Equal((6, 5, 5), (saved[LevelController.ProgressKey], saved[SlotSummary.SecretCountKey],
+            slot.GetInt(SlotSummary.SecretCountKey)));
+
+        // Now this process holds it: another store on the same file is the second copy.
+        using var second = new CloudSlot(0, path);
+        second.SaveFailed += faults.Add;
+        second.SetInt(LevelController.ProgressKey, 1);
+        Assert.Equal(SaveFault.SecondCopy, faults[^1]);
+        Assert.Equal(6, SavedGame.Read(data.Path)[LevelController.ProgressKey]);
+        Assert.Equal(3, world.TakeErrors().Length);
     }
 
     private static int RecordStart(byte[] bytes, int record)
@@ -191,16 +286,5 @@ public sealed class SlotFileTests
         }
 
         return (int)reader.BaseStream.Position;
-    }
-
-    private sealed class FullDisk(int room) : MemoryStream
-    {
-        public override void Write(byte[] buffer, int offset, int count)
-        {
-            int fits = Math.Min(count, room - (int)Position);
-            base.Write(buffer, offset, fits);
-            if (fits < count)
-                throw new IOException("No space left on device");
-        }
     }
 }

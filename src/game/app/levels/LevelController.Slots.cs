@@ -116,7 +116,7 @@ public sealed partial class LevelController
         Progress = least < 0 ? 0 : Math.Max(_progress, least);
         _levelSettingsManager.FixLevelStatusIfNeeded(_progress);
 
-        if (store.GetInt(SlotSummary.LastPlayedKey) == 0)
+        if (store.GetUnixTime(SlotSummary.LastPlayedKey) == 0)
         {
             SlotSummary.StampPlayed(store);
             store.SetInt(ProgressKey, _progress);

@@ -8,7 +8,7 @@ public sealed partial class CloudSlot
         .ToDictionary(merger => merger.KeyPrefix);
 
     private bool _hasFakeServerUpdate;
-    private int _fakeServerUpdateLastPlayed;
+    private long _fakeServerUpdateLastPlayed;
 
     /// <summary>
     /// A developer's aid: the next <see cref="ApplyServerData"/> acts as if another device had played.
@@ -20,7 +20,7 @@ public sealed partial class CloudSlot
     {
         bool changed = _hasFakeServerUpdate;
         if (_hasFakeServerUpdate)
-            SetInt(SlotSummary.LastPlayedKey, _fakeServerUpdateLastPlayed);
+            SetUnixTime(SlotSummary.LastPlayedKey, _fakeServerUpdateLastPlayed);
         _hasFakeServerUpdate = false;
 
         if (ReadCopy(out var copyTime) is not { } copy)

@@ -12,6 +12,9 @@ public sealed partial class CloudSlot : DictionaryPrefsProvider, IDisposable
     private readonly int _slotIndex;
     private SlotFile? _file;
 
+    /// <summary>Set while another writer's save is merged in: the flush that merges writes the result once.</summary>
+    private bool _isTakingIn;
+
     /// <summary>Writes of the file since the slot was last offered to the cloud.</summary>
     private int _localDirtyCount;
 
@@ -19,6 +22,9 @@ public sealed partial class CloudSlot : DictionaryPrefsProvider, IDisposable
 
     /// <summary>A copy without a file, such as the platform's.</summary>
     private CloudSlot(Stream bytes) => SlotFormat.Load(Data, bytes);
+
+    /// <summary>A copy of what another writer left in the file.</summary>
+    private CloudSlot(byte[] bytes) => SlotFormat.LoadWhatReads(Data, bytes);
 
     /// <summary>Whether a game was begun in it.</summary>
     public bool HasAnyData => HasKey(LevelController.ProgressKey);
@@ -42,13 +48,35 @@ public sealed partial class CloudSlot : DictionaryPrefsProvider, IDisposable
 
     public override void Flush()
     {
-        if (!IsDirty)
+        if (!IsDirty || _isTakingIn)
             return;
 
+        TakeInChangedFile();
         IsDirty = false;
         _localDirtyCount++;
         if (_file?.Write(SlotFormat.Save(Data)) is { } fault)
             SaveFailed?.Invoke(fault);
+    }
+
+    /// <summary>
+    /// What another writer saved in the file since it was read, such as a copy of the game that was killed while this
+    /// one waited for the slot, is merged in as a copy of the same generation would be, so that the further progress
+    /// of the two is kept.
+    /// </summary>
+    private void TakeInChangedFile()
+    {
+        if (_file?.ReadChanged() is not { } bytes)
+            return;
+
+        _isTakingIn = true;
+        try
+        {
+            MergeFrom(new CloudSlot(bytes));
+        }
+        finally
+        {
+            _isTakingIn = false;
+        }
     }
 
     /// <summary>Leaves nothing but a raised generation.</summary>
@@ -57,6 +85,29 @@ public sealed partial class CloudSlot : DictionaryPrefsProvider, IDisposable
         int generation = Generation;
         DeleteAll(flush: false);
         SetInt(GenerationKey, generation + 1);
+    }
+
+    /// <summary>
+    /// Unix seconds: a 32-bit number, as every build of the game wrote and reads, or a date-time for the times that
+    /// no such number holds, from 2038 on.
+    /// </summary>
+    public long GetUnixTime(string key) => Data.GetValueOrDefault(key) switch
+    {
+        null => 0,
+        int seconds => seconds,
+        // The game writes universal times; one of no kind is taken for one.
+        DateTime time => (long)Math.Floor(((time.Kind == DateTimeKind.Local ? time.ToUniversalTime() : time)
+            - DateTime.UnixEpoch).TotalSeconds),
+        _ => Read(key, 0),
+    };
+
+    /// <summary>Written as a 32-bit number while the time fits one, so that older builds read it as before.</summary>
+    public void SetUnixTime(string key, long seconds, bool flush = true)
+    {
+        if (seconds is >= int.MinValue and <= int.MaxValue)
+            SetInt(key, (int)seconds, flush);
+        else
+            SetDateTime(key, DateTime.UnixEpoch.AddSeconds(seconds), flush);
     }
 
     private T Read<T>(string key, T defaultValue)

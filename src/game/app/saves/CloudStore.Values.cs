@@ -13,6 +13,12 @@ public sealed partial class CloudStore : IPrefsProvider
 
     public void SetInt(string key, int value, bool flush = true) => Current.SetInt(key, value, flush);
 
+    /// <inheritdoc cref="CloudSlot.GetUnixTime"/>
+    public long GetUnixTime(string key) => Current.GetUnixTime(key);
+
+    /// <inheritdoc cref="CloudSlot.SetUnixTime"/>
+    public void SetUnixTime(string key, long seconds, bool flush = true) => Current.SetUnixTime(key, seconds, flush);
+
     public float GetFloat(string key, float defaultValue = 0f) => Current.GetFloat(key, defaultValue);
 
     public void SetFloat(string key, float value, bool flush = true) => Current.SetFloat(key, value, flush);

@@ -10,6 +10,9 @@ public sealed class SaveSlotWindow : Behaviour, IExecutable
     private const int Bosses = 3;
     private const int Secrets = 17;
 
+    /// <summary>The end of the year 9998 in Unix seconds: the latest time that every time zone can show.</summary>
+    private const long LatestTime = 253_370_764_800;
+
     /// <summary>Characters of a device's name that fit on the card.</summary>
     private const int LongestDeviceName = 32;
 
@@ -61,7 +64,7 @@ public sealed class SaveSlotWindow : Behaviour, IExecutable
 
         var (slot, culture) = (AppSettings.Cloud[SlotIndex], Localization.Culture);
         // A damaged or foreign file may hold any number: the card shows what the game itself could have written.
-        var played = DateTimeOffset.FromUnixTimeSeconds(Math.Max(slot.GetInt(SlotSummary.LastPlayedKey), 0))
+        var played = DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(SlotSummary.LastPlayed(slot), 0, LatestTime))
             .LocalDateTime;
         int minutes = (int)((Math.Max(slot.GetInt(SlotSummary.PlayTimeKey), 0) + 30L) / 60);
         int level = Math.Clamp(slot.GetInt(SlotSummary.LevelKey), 0, LevelController.EndlessLevelStartIndex);
@@ -89,14 +92,22 @@ public sealed class SaveSlotWindow : Behaviour, IExecutable
     /// <summary>One line of at most <see cref="LongestDeviceName"/> characters, never split within one.</summary>
     private static string Shortened(string name)
     {
-        if (name.Length <= LongestDeviceName && !name.Any(char.IsControl))
+        if (name.Length <= LongestDeviceName && !name.Any(IsControl))
             return name;
 
-        var info = new StringInfo(string.Concat(name.Select(c => char.IsControl(c) ? ' ' : c)));
+        var info = new StringInfo(string.Concat(name.Select(c => IsControl(c) ? ' ' : c)));
         return info.LengthInTextElements <= LongestDeviceName
             ? info.String
             : info.SubstringByTextElements(0, LongestDeviceName - 1) + "…";
     }
+
+    /// <summary>
+    /// Control characters, and the marks, embeddings, overrides and isolates that turn the order of the text that
+    /// follows them, such as the date on the next line.
+    /// </summary>
+    private static bool IsControl(char c) =>
+        char.IsControl(c) || c is >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069' or '\u200E' or '\u200F'
+            or '\u061C';
 
     void IExecutable.Execute()
     {

@@ -1,18 +1,31 @@
 namespace Ostrevan;
 
 /// <summary>
-/// A slot's file. It stays open, and is rewritten in place so that a failed write does not cost the save. A file that
-/// did not read cleanly is kept beside it, as it was, before it is first written.
+/// A slot's file. Every save writes a new file and renames it over the old, so that a crash or a power cut leaves one
+/// whole save, and so that a file put in its place, or a folder moved away and replaced, is found again by its path.
+/// A lock file beside it, held while the game runs, keeps a second copy of the game from saving over the first; the
+/// system lets go of it when its holder ends, however that ends. A file that did not read cleanly is kept beside it, as
+/// it was, before it is first written.
 /// </summary>
 public sealed class SlotFile : IDisposable
 {
     /// <summary>Bytes. A real save holds a few thousand; a longer file counts as damaged and is not read.</summary>
     public const long MaxLength = 4 << 20;
 
+    /// <summary>The suffix of the lock file beside a slot's file.</summary>
+    public const string LockSuffix = ".lock";
+
+    private const string HeldElsewhere = "Another copy of the game has the file open.";
+
     private readonly string _path;
     private readonly string _name;
     private readonly long _maxLength;
-    private Stream? _stream;
+
+    /// <summary>The lock file, while this copy of the game holds it.</summary>
+    private FileStream? _lock;
+
+    /// <summary>What the file held when last read or written here; null while there was no file.</summary>
+    private byte[]? _known;
 
     /// <summary>The file itself must move aside before the slot is written: it is no plain file, or too long.</summary>
     private bool _mustMoveAside;
@@ -23,42 +36,38 @@ public sealed class SlotFile : IDisposable
     /// <summary>Once in a run: the copy holds everything that was read, so later damage is in it too.</summary>
     private bool _isCopyKept;
 
-    /// <summary>Another copy of the game holds the file; this one never writes it.</summary>
+    /// <summary>Another copy of the game held the lock at the last look.</summary>
     private bool _isHeldElsewhere;
 
-    /// <param name="stream">Open for writing, or null when the file could not be opened so.</param>
-    public SlotFile(string path, Stream? stream, long maxLength = MaxLength) =>
-        (_path, _name, _stream, _maxLength) = (path, Path.GetFileName(path), stream, maxLength);
+    private SlotFile(string path, long maxLength) =>
+        (_path, _name, _maxLength) = (path, Path.GetFileName(path), maxLength);
 
     /// <summary>Whether what was read differs from the file: it will be kept as a copy at the first write.</summary>
     public bool IsDamaged => _mustMoveAside || _mustKeepCopy;
 
     /// <summary>
-    /// Loads what can be read into the map. A file that cannot be had for writing leaves a slot that cannot save, but
-    /// that still holds what the file holds.
+    /// Loads what can be read into the map. A slot whose lock cannot be had still holds what its file holds; its saves
+    /// land once the lock is free.
     /// </summary>
     public static SlotFile Open(string path, Dictionary<string, object> map, long maxLength = MaxLength)
     {
-        var slot = new SlotFile(path, null, maxLength);
-        FileStream? file = null;
+        var slot = new SlotFile(path, maxLength);
         try
         {
-            file = Create(path);
-            slot._mustMoveAside = !slot.Load(file, map);
-            if (slot._mustMoveAside)
-                file.Dispose();
-            else if (!TryHold(file))
-            {
-                slot._isHeldElsewhere = true;
-                file.Dispose();
-            }
-            else
-                slot._stream = file;
+            slot.Load(map);
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
-            file?.Dispose();
-            slot.LoadReadOnly(map);
+            // Nothing that can be read: the slot begins empty.
+        }
+
+        try
+        {
+            slot.Hold();
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            // A folder that cannot be written: every save will say why.
         }
 
         return slot;
@@ -69,20 +78,38 @@ public sealed class SlotFile : IDisposable
     /// </summary>
     public void NoteDamage() => _mustKeepCopy |= !_mustMoveAside && !_isCopyKept;
 
+    /// <summary>
+    /// The bytes at the path when something else wrote them since this slot last read or wrote the file: a copy of the
+    /// game whose hold has ended, a sync tool, a restored backup. Null when nothing did, when this copy of the game does
+    /// not hold the slot, or when the file is to be kept as damaged.
+    /// </summary>
+    public byte[]? ReadChanged()
+    {
+        try
+        {
+            if (IsDamaged || !Hold()
+                || SafeFile.TryReadPlain(_path, _maxLength, out byte[] bytes) != FileFound.Plain
+                || bytes.AsSpan().SequenceEqual(_known))
+                return null;
+
+            _known = bytes;
+            Log.Warning($"{_name} was replaced while the game ran. What it holds is merged into the game's progress.");
+            return bytes;
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            // The write that follows says why.
+            return null;
+        }
+    }
+
     /// <summary>A failure is logged, and its cause returned; null when the bytes are saved.</summary>
     public SaveFault? Write(byte[] bytes)
     {
         try
         {
-            if (_isHeldElsewhere)
-                throw new IOException("Another copy of the game has the file open.");
-
-            if (_stream is not null && !SafeFile.IsTaken(_path))
-            {
-                Log.Warning($"{_name} was deleted while the game ran. It is written anew.");
-                _stream.Dispose();
-                _stream = null;
-            }
+            if (!Hold())
+                throw new IOException(HeldElsewhere);
 
             if (_mustMoveAside && SafeFile.IsTaken(_path))
             {
@@ -90,15 +117,12 @@ public sealed class SlotFile : IDisposable
                 _isCopyKept = true;
                 Log.Warning($"{_name} could not be read, so it is kept as {Path.GetFileName(copy)}.");
             }
+            else
+                LookAtFile();
 
             _mustMoveAside = false;
-
-            if ((_stream ??= Reopen()) is not { } stream)
-                throw new IOException("Another copy of the game has the file open.");
-
-            if (_mustKeepCopy)
-                KeepCopy(stream);
-            Rewrite(stream, bytes);
+            SafeFile.WriteBytes(_path, bytes);
+            _known = bytes;
             return null;
         }
         catch (Exception exception) when (SafeFile.IsFileError(exception))
@@ -110,8 +134,8 @@ public sealed class SlotFile : IDisposable
 
     public void Dispose()
     {
-        _stream?.Dispose();
-        _stream = null;
+        _lock?.Dispose();
+        _lock = null;
     }
 
     /// <summary>What the player is told of a failed write.</summary>
@@ -132,121 +156,78 @@ public sealed class SlotFile : IDisposable
         };
     }
 
-    private static FileStream Create(string path)
+    /// <summary>
+    /// Takes the lock at the path, or keeps the one held. A lock file that can be had while this copy holds one is
+    /// another file: the folder was moved away, and what is at its path now is where the game saves.
+    /// </summary>
+    private bool Hold()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+        if (SafeFile.TryHold(_path + LockSuffix) is { } fresh)
+        {
+            _lock?.Dispose();
+            _lock = fresh;
+        }
+
+        _isHeldElsewhere = _lock is null;
+        return !_isHeldElsewhere;
+    }
+
+    private void Load(Dictionary<string, object> map)
+    {
+        var found = SafeFile.TryReadPlain(_path, _maxLength, out byte[] bytes);
+        switch (found)
+        {
+            case FileFound.Missing:
+                return;
+            case FileFound.Plain:
+                _known = bytes;
+                if (SlotFormat.LoadWhatReads(map, bytes))
+                    return;
+
+                _mustKeepCopy = true;
+                Log.Warning($"{_name} is damaged: the slot holds the {map.Count} records that could be read.");
+                return;
+            default:
+                _mustMoveAside = true;
+                Log.Warning(found == FileFound.TooLarge
+                    ? $"{_name} is longer than any save, so the slot begins empty."
+                    : $"{_name} is not a plain file, so the slot begins empty.");
+                return;
+        }
     }
 
     /// <summary>
-    /// Linux would let a second copy of the game write too. The lock is past the end, so readers are free.
+    /// Before a write: keeps the damaged bytes the first time, and tells of a file that something else deleted or
+    /// replaced since, whose place the game's progress then takes.
     /// </summary>
-    private static bool TryHold(FileStream file)
+    private void LookAtFile()
     {
-        if (!OperatingSystem.IsLinux())
-            return true;
-
-        try
+        var found = SafeFile.TryReadPlain(_path, _maxLength, out byte[] bytes);
+        if (found is FileFound.TooLarge or FileFound.NotPlain)
         {
-            file.Lock(int.MaxValue, 1);
-            return true;
+            string copy = SafeFile.MoveAside(_path);
+            Log.Warning($"{_name} was replaced while the game ran by something that is no save. It is kept as "
+                + $"{Path.GetFileName(copy)}.");
         }
-        catch (IOException)
+        else if (_mustKeepCopy && found == FileFound.Plain)
+            KeepCopy(bytes);
+        else if (found == FileFound.Missing)
         {
-            return false;
+            // Damage that was deleted needs no copy.
+            _mustKeepCopy = false;
+            if (_known is not null)
+                Log.Warning($"{_name} was deleted while the game ran. It is written anew.");
         }
-    }
-
-    /// <summary>A file made anew where the old one was deleted, or opened at last where it could not be.</summary>
-    private FileStream? Reopen()
-    {
-        var file = Create(_path);
-        if (TryHold(file))
-            return file;
-
-        _isHeldElsewhere = true;
-        file.Dispose();
-        return null;
-    }
-
-    /// <summary>Returns false when the file is no plain file of a save's size, and so was not read.</summary>
-    private bool Load(FileStream file, Dictionary<string, object> map)
-    {
-        var found = SafeFile.ReadPlain(file, _maxLength, out byte[] bytes);
-        if (found != FileFound.Plain)
-        {
-            Log.Warning(found == FileFound.TooLarge
-                ? $"{_name} is longer than any save, so the slot begins empty."
-                : $"{_name} is not a plain file, so the slot begins empty.");
-            return false;
-        }
-
-        if (!SlotFormat.LoadWhatReads(map, bytes))
-        {
-            _mustKeepCopy = true;
-            Log.Warning($"{_name} is damaged: the slot holds the {map.Count} records that could be read.");
-        }
-
-        return true;
-    }
-
-    private void LoadReadOnly(Dictionary<string, object> map)
-    {
-        try
-        {
-            var found = SafeFile.TryReadPlain(_path, _maxLength, out byte[] bytes);
-            if (found == FileFound.Plain)
-                _mustKeepCopy = !SlotFormat.LoadWhatReads(map, bytes);
-            else if (found != FileFound.Missing)
-            {
-                _mustMoveAside = true;
-                Log.Warning($"{_name} is not a plain file of a save's size, so the slot begins empty.");
-            }
-        }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            // Nothing there, or nothing that can be read: the slot begins empty.
-        }
+        else if (_known is not null && !bytes.AsSpan().SequenceEqual(_known))
+            Log.Warning($"{_name} was replaced while the game ran. The game's progress is saved in its place.");
     }
 
     /// <summary>The bytes on disk, as they are before the first write that follows the damage.</summary>
-    private void KeepCopy(Stream file)
+    private void KeepCopy(byte[] bytes)
     {
-        byte[] bytes = new byte[Math.Min(file.Length, _maxLength)];
-        file.Position = 0;
-        file.ReadExactly(bytes);
         string copy = SafeFile.DamagedCopyPath(_path);
         SafeFile.WriteBytes(copy, bytes);
         (_mustKeepCopy, _isCopyKept) = (false, true);
         Log.Warning($"{_name} did not read cleanly. It is kept as {Path.GetFileName(copy)} before it is saved.");
-    }
-
-    // Zeros read as records without a value, so the file is sound whichever of these steps is the last to happen.
-    private static void Rewrite(Stream file, byte[] bytes)
-    {
-        if (bytes.Length > file.Length)
-            Reserve(file, bytes.Length);
-
-        byte[] padded = new byte[file.Length];
-        bytes.CopyTo(padded, 0);
-        file.Position = 0;
-        file.Write(padded);
-        file.SetLength(bytes.Length);
-        file.Flush();
-    }
-
-    /// <summary>Really writes the added bytes: merely setting the length would claim no space on the disk.</summary>
-    private static void Reserve(Stream file, int length)
-    {
-        long oldLength = file.Position = file.Length;
-        try
-        {
-            file.Write(new byte[length - oldLength]);
-        }
-        catch (IOException)
-        {
-            file.SetLength(oldLength);
-            throw;
-        }
     }
 }

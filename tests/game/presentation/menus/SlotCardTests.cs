@@ -28,4 +28,22 @@ public sealed class SlotCardTests
         Assert.Equal(new string('é', 31) + "…", lines[0]);
         Assert.Equal(Text(1, "When").Split('\n')[1], lines[1]);
     }
+
+    /// <summary>Marks and overrides that would turn the text around, and a time that no 32-bit number holds.</summary>
+    [WorldFact]
+    public void ACardShowsADeviceNameWithoutItsDirectionMarksAndATimeFrom2038On()
+    {
+        using var data = new TemporaryFolder();
+        string[] marks = ["\u202A", "\u202B", "\u202C", "\u202D", "\u202E", "\u2066", "\u2067", "\u2068", "\u2069",
+            "\u200E", "\u200F", "\u061C"];
+        SavedGame.Write(data.Path, 1, 0, (SlotSummary.DeviceNameKey, "Desk" + string.Concat(marks) + "2"),
+            (SlotSummary.LastPlayedKey, DateTime.UnixEpoch.AddSeconds(2_147_483_657L)));
+        SavedGame.Write(data.Path, 2, 1);
+        using var world = Launched.Game(data.Path);
+        new MenuHand(Inputs.Keyboard, () => world.Run()).Settle();
+
+        string[] lines = world.Find<Label>("Menus/Slots/Card/List/Slot1/Summary/When").Text.Split('\n');
+        Assert.Equal("Desk" + new string(' ', marks.Length) + "2", lines[0]);
+        Assert.Contains("2038", lines[1]);
+    }
 }

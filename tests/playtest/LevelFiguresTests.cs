@@ -84,9 +84,12 @@ public sealed class LevelFiguresTests
 
     private static void AssertLossesAgree(JsonNode result)
     {
-        var (lost, share) = ((int)result["lost"]!, (double)result["lostShare"]!);
+        var (lost, share, worst) =
+            ((int)result["lost"]!, (double)result["lostShare"]!, (double)result["worstLoss"]!);
         Assert.InRange(share, 0, 1);
         Assert.Equal(lost > 0, share > 0);
+        Assert.InRange(worst, 0, 1);
+        Assert.Equal(lost > 0, worst > 0);
     }
 
     /// <summary>The real content with the tutorial replaced.</summary>

@@ -15,6 +15,9 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
     private const double ResultsSeconds = 6;
     private const int LossFrames = 15;
 
+    /// <summary>How long a stretch of play is in which <see cref="WorstLoss"/> weighs what the crowd lost.</summary>
+    public const double LossSeconds = 2;
+
     private readonly Crowd _crowd = Game.Instance!.Crowd;
     private readonly Score _score = Game.Instance!.Score;
     private readonly (int Coins, int Secrets) _recordAtStart =
@@ -26,12 +29,16 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
 
     private int _runners;
     private int _counted = Game.Instance!.Crowd.Runners.Count;
+    private int _lostNoted;
     private (int Count, string Where, int LastFrame) _losses;
 
     public int Frames { get; private set; }
 
     /// <summary>What the picture showed of the crowd; one may go on over several plays.</summary>
     public Framing Framing { get; init; } = new();
+
+    /// <summary>The worst loss within <see cref="LossSeconds"/>; one may go on over several plays.</summary>
+    public WorstLoss WorstLoss { get; init; } = new(Run.FramesIn(LossSeconds));
 
     /// <summary>Whether it looks at the picture for <see cref="Framing"/>, which costs some time.</summary>
     public bool Looks { get; init; } = true;
@@ -72,6 +79,7 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
         }
         finally
         {
+            WorstLoss.Break();
             _crowd.OnRunnerAdded.RemoveListener(CountRunners);
             _crowd.OnRunnerRemoved.RemoveListener(CountLost);
         }
@@ -94,6 +102,7 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
                 continue;
 
             Console.Error.WriteLine($"{Here} game over");
+            WorstLoss.Break();
             Watch(ConfirmInterval, "game-over");
             if (++GameOvers > retries || !Retry())
             {
@@ -161,6 +170,8 @@ internal sealed class LevelPlay(Run run, Pilot? pilot, StateHash hash)
             hash.Add(runner.Target);
 
         TallyLosses();
+        WorstLoss.Note(_crowd.Runners.Count, Lost - _lostNoted);
+        _lostNoted = Lost;
         FramePlayed?.Invoke();
     }
 

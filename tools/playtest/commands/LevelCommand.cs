@@ -62,6 +62,7 @@ internal static class LevelCommand
         var (lost, brought) = (0, 0);
         LevelPlay? last = null;
         var framing = new Framing();
+        var worstLoss = new WorstLoss(Run.FramesIn(LevelPlay.LossSeconds));
         double? heapFirst = null;
         for (int runs = kind == PilotKind.Collector ? MostRuns : 1; runs > 0 && outcome == LevelPlay.Finished; runs--)
         {
@@ -74,7 +75,7 @@ internal static class LevelCommand
             };
             pilot?.RouteOfPath = isEndless && kind != PilotKind.Novice ? path => Route.OfPiece(level, path) : null;
 
-            var play = last = new LevelPlay(run, pilot, hash) { Framing = framing };
+            var play = last = new LevelPlay(run, pilot, hash) { Framing = framing, WorstLoss = worstLoss };
             int quarter = Run.FramesIn(isEndless ? seconds / 4 : StoryQuarter);
             play.FramePlayed += () => heapFirst ??= play.Frames == quarter ? play.GameHeapMb() : null;
             bool retries = kind is PilotKind.Sloppy or PilotKind.Novice;
@@ -110,6 +111,7 @@ internal static class LevelCommand
             ["hiddenSeconds"] = Math.Round(framing.HiddenSeconds, 2),
             ["hiddenAt"] = new JsonArray([.. framing.HiddenAt.Select(place => JsonValue.Create(MathF.Round(place)))]),
             ["lostShare"] = lost + brought == 0 ? 0 : Math.Round((double)lost / (lost + brought), 3),
+            ["worstLoss"] = Math.Round(worstLoss.Share, 3),
         };
     }
 

@@ -40,6 +40,7 @@ internal static class Steps
 
     public static void Add(Component component)
     {
+        MainThread.Guard();
         if (!component.IsStarted)
             Unstarted.Enqueue(component);
         if (component is IFrameStep)
@@ -54,6 +55,7 @@ internal static class Steps
 
     public static void Remove(Component component)
     {
+        MainThread.Guard();
         if (component is IFrameStep)
             Frame.Remove(component);
         if (component is IPhysicsStep)
@@ -66,6 +68,7 @@ internal static class Steps
 
     public static void RunStartSteps()
     {
+        MainThread.Guard();
         while (Unstarted.TryDequeue(out var component))
             component.RunStartStep();
     }

@@ -34,14 +34,16 @@ public sealed class MainThreadGuardTests
             {
                 using var list = ScratchList<Component>.Rent();
                 list.Items.Add(canvas);
-            },
+            }
+            ,
             Touch.RunStartSteps => Steps.RunStartSteps,
             Touch.ToggleCanvas => () => canvas.Enabled = !canvas.Enabled,
             Touch.WalkLiveList => () =>
             {
                 foreach (var item in live)
                     live.Remove(item);
-            },
+            }
+            ,
             Touch.DestroyLater => () => Lifetime.Destroy(new Entity()),
             Touch.RunFrame => () => world.Run(),
             _ => () => ManagedAnyUpdateAction.Schedule(() => { }),

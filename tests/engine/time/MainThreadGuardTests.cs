@@ -98,4 +98,21 @@ public sealed class MainThreadGuardTests
         world.Run();
         Assert.Null(MainThread.TakeIntrusion());
     }
+
+    // A pool thread would go on to run other worlds with this one's thread-local state, and be in it when it goes.
+    [WorldFact]
+    public void EveryWorldLivesOnAThreadOfItsOwn()
+    {
+        var (caller, isPoolThread) = (Environment.CurrentManagedThreadId, Thread.CurrentThread.IsThreadPoolThread);
+        var second = FreshWorld.Run(0, static _ =>
+        {
+            using var world = new TestWorld(Boot.Nothing);
+            return (MainThread.IsCurrent, Environment.CurrentManagedThreadId, Thread.CurrentThread.IsThreadPoolThread);
+        });
+
+        Assert.False(isPoolThread);
+        Assert.True(second.IsCurrent);
+        Assert.NotEqual(caller, second.CurrentManagedThreadId);
+        Assert.False(second.IsThreadPoolThread);
+    }
 }

@@ -19,7 +19,8 @@ public sealed class FreshWorld() : AssemblyLoadContext(isCollectible: true)
         object? target = method.IsStatic ? null : Activator.CreateInstance(method.DeclaringType!, nonPublic: true);
         try
         {
-            return (TResult)method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [argument], null)!;
+            return WorldThread.Run(() =>
+                (TResult)method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [argument], null)!);
         }
         finally
         {

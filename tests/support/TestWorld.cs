@@ -21,7 +21,8 @@ public enum Boot
 
 /// <summary>
 /// The engine on the headless host, for a <see cref="WorldFactAttribute"/>. Content is the real folder with the given
-/// files laid over it. An error in the log that the test has not taken fails the test.
+/// files laid over it. An error in the log that the test has not taken fails the test, and so does main-thread state
+/// that another thread touched.
 /// </summary>
 public sealed class TestWorld : IDisposable
 {
@@ -41,6 +42,7 @@ public sealed class TestWorld : IDisposable
             throw new InvalidOperationException(
                 "A test that starts the engine must be a [WorldFact] or [WorldTheory].");
 
+        MainThread.IsGuarded = true;
         Host = host ?? new HeadlessHost { DataFolder = (_data = new TemporaryFolder()).Path, Language = "en" };
         Log.MessageLogged += Record;
         foreach (var (key, text) in files)
@@ -120,6 +122,7 @@ public sealed class TestWorld : IDisposable
         Launcher.Shutdown();
         SynchronizationContext.SetSynchronizationContext(_outerContext);
         _data?.Dispose();
+        Assert.Null(MainThread.TakeIntrusion());
         Assert.True(_errors.Count == 0, $"The log has errors:\n{string.Join('\n', _errors.Take(20))}");
     }
 

@@ -64,5 +64,41 @@ public sealed class WorldTestCase : XunitTestCase
             world.Unload();
             return summary;
         }
+
+        protected override XunitTestRunner CreateTestRunner(
+            ITest test, IMessageBus messageBus, Type testClass, object[] constructorArguments, MethodInfo testMethod,
+            object?[] testMethodArguments, string? skipReason, IReadOnlyList<BeforeAfterTestAttribute> beforeAfterAttributes,
+            ExceptionAggregator aggregator, CancellationTokenSource cancellationTokenSource) =>
+            new WorldTestRunner(
+                test, messageBus, testClass, constructorArguments, testMethod, testMethodArguments, skipReason,
+                beforeAfterAttributes, aggregator, cancellationTokenSource);
+    }
+
+    private sealed class WorldTestRunner(
+        ITest test, IMessageBus messageBus, Type testClass, object[] constructorArguments, MethodInfo testMethod,
+        object?[] testMethodArguments, string? skipReason, IReadOnlyList<BeforeAfterTestAttribute> beforeAfterAttributes,
+        ExceptionAggregator aggregator, CancellationTokenSource cancellationTokenSource)
+        : XunitTestRunner(
+            test, messageBus, testClass, constructorArguments, testMethod, testMethodArguments, skipReason,
+            beforeAfterAttributes, aggregator, cancellationTokenSource)
+    {
+        protected override Task<decimal> InvokeTestMethodAsync(ExceptionAggregator aggregator) => new WorldTestInvoker(
+            Test, MessageBus, TestClass, ConstructorArguments, TestMethod, TestMethodArguments, BeforeAfterAttributes,
+            aggregator, CancellationTokenSource).RunAsync();
+    }
+
+    /// <summary>Calls the test on the <see cref="WorldThread"/> of its world.</summary>
+    private sealed class WorldTestInvoker(
+        ITest test, IMessageBus messageBus, Type testClass, object[] constructorArguments, MethodInfo testMethod,
+        object[] testMethodArguments, IReadOnlyList<BeforeAfterTestAttribute> beforeAfterAttributes,
+        ExceptionAggregator aggregator, CancellationTokenSource cancellationTokenSource)
+        : XunitTestInvoker(
+            test, messageBus, testClass, constructorArguments, testMethod, testMethodArguments, beforeAfterAttributes,
+            aggregator, cancellationTokenSource)
+    {
+        protected override object CallTestMethod(object testClassInstance) =>
+            TestMethod.ReturnType == typeof(void)
+                ? WorldThread.Run(() => base.CallTestMethod(testClassInstance))
+                : throw new InvalidOperationException("A world's test runs on the world's own thread: it cannot wait.");
     }
 }

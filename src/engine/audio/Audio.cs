@@ -71,6 +71,7 @@ public static class Audio
 
     internal static void Step()
     {
+        MainThread.Guard();
         if (_mixer is null && Rendered is null)
             return;
 

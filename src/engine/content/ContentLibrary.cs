@@ -18,6 +18,7 @@ public static class ContentLibrary
     /// <summary>The one shared asset or template root of a key or alias; null if there is none.</summary>
     public static EngineObject? Load(string key)
     {
+        MainThread.Guard();
         if (Loaded.TryGetValue(key, out var known) && known is not { IsDestroyed: true })
             return known;
         if (Describe(key) is not { } description)

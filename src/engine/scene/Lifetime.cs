@@ -22,12 +22,14 @@ public static class Lifetime
     /// <summary>Destroys at the end of this frame, or of the frame in which the scaled seconds have passed.</summary>
     public static void Destroy(EngineObject? target, float afterSeconds = 0f)
     {
+        MainThread.Guard();
         if (target.Exists())
             Doomed.Add((target, afterSeconds > 0f ? Clock.PreciseTime + afterSeconds : double.MinValue));
     }
 
     public static void DestroyNow(EngineObject? target)
     {
+        MainThread.Guard();
         if (target is not { IsDying: false })
             return;
 
@@ -40,6 +42,7 @@ public static class Lifetime
 
     internal static void DestroyDue()
     {
+        MainThread.Guard();
         // Destruction steps may doom more objects; those go in this frame too.
         int kept = 0;
         for (int i = 0; i < Doomed.Count; i++)

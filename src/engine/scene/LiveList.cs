@@ -16,6 +16,7 @@ public sealed class LiveList<T> where T : class
 
     public void Add(T item)
     {
+        MainThread.Guard();
         CloseGaps();
         if (_slotOf.TryAdd(item, _slots.Count))
             _slots.Add(item);
@@ -23,12 +24,14 @@ public sealed class LiveList<T> where T : class
 
     public void Remove(T item)
     {
+        MainThread.Guard();
         if (_slotOf.Remove(item, out int slot))
             _slots[slot] = null;
     }
 
     public Enumerator GetEnumerator()
     {
+        MainThread.Guard();
         CloseGaps();
         _walkers++;
         return new Enumerator(this);

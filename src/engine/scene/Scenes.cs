@@ -88,11 +88,16 @@ public static class Scenes
     /// <summary>The first active entity with a tag.</summary>
     public static Entity? FindWithTag(string tag) => FindAll<Transform>().Find(t => t.Entity.Tag == tag)?.Entity;
 
-    internal static void Request(Action change) => Requests.Enqueue(change);
+    internal static void Request(Action change)
+    {
+        MainThread.Guard();
+        Requests.Enqueue(change);
+    }
 
     /// <summary>Requests made by these requests' callbacks wait for the next frame.</summary>
     internal static void RunRequests()
     {
+        MainThread.Guard();
         for (int count = Requests.Count; count > 0; count--)
             Callbacks.Run(Requests.Dequeue(), static change => change());
     }
@@ -100,6 +105,7 @@ public static class Scenes
     /// <summary>Puts built entities into a scene and runs their creation and enable steps, in order.</summary>
     internal static void Open(Scene scene, List<Entity> roots)
     {
+        MainThread.Guard();
         scene.IsLoaded = true;
         LoadedScenes.Add(scene);
         if (Active == Persistent)
@@ -119,6 +125,7 @@ public static class Scenes
 
     internal static void Unload(Scene scene)
     {
+        MainThread.Guard();
         scene.IsValid &= scene.IsLoaded;
         if (!LoadedScenes.Remove(scene))
             return;
@@ -134,6 +141,7 @@ public static class Scenes
 
     internal static void DestroyEverything()
     {
+        MainThread.Guard();
         foreach (var scene in LoadedScenes.AsEnumerable().Reverse().Append(Persistent).ToArray())
             DestroyRoots(scene);
     }

@@ -41,6 +41,7 @@ internal static class Steps
 
     public static void Add(Component component)
     {
+        MainThread.Guard();
         if (!component.IsStarted)
             Unstarted.Enqueue(component);
         if (component is IFrameStep)
@@ -55,6 +56,7 @@ internal static class Steps
 
     public static void Remove(Component component)
     {
+        MainThread.Guard();
         if (component is IFrameStep)
             Frame.Remove(component);
         if (component is IPhysicsStep)
@@ -67,6 +69,7 @@ internal static class Steps
 
     public static void RunStartSteps()
     {
+        MainThread.Guard();
         while (Unstarted.TryDequeue(out var component))
             component.RunStartStep();
     }

@@ -76,6 +76,7 @@ public static class Clock
 
     internal static void BeginFrame(float realSeconds)
     {
+        MainThread.Guard();
         Frame++;
         _unscaledFrameDelta = realSeconds;
         PreciseUnscaledTime += realSeconds;

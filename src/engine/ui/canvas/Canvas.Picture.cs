@@ -29,6 +29,7 @@ public sealed partial class Canvas
     /// <summary>Fits the canvases to the screen, settles their layouts and gathers what shows.</summary>
     internal static void SettleAll()
     {
+        MainThread.Guard();
         for (int i = 0; i < Live.Count; i++)
             Live[i].CoverScreen();
         UiLayout.Settle();

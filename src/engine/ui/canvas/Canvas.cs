@@ -68,11 +68,16 @@ public sealed partial class Canvas : UiBehaviour
 
     protected override void WhenEnabled()
     {
+        MainThread.Guard();
         Live.Add(this);
         CoverScreen();
     }
 
-    protected override void WhenDisabled() => Live.Remove(this);
+    protected override void WhenDisabled()
+    {
+        MainThread.Guard();
+        Live.Remove(this);
+    }
 
     /// <summary>Places every rectangle of every live canvas anew.</summary>
     internal static void ResolveAll()

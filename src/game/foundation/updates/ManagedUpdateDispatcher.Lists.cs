@@ -128,6 +128,7 @@ public sealed partial class ManagedUpdateDispatcher
 
     private static void Add<T>(ref T[] listeners, ref int count, T listener, Action<T, int> setIndex)
     {
+        MainThread.Guard();
         setIndex(listener, count);
         ArrayExt.AddLast(ref listeners!, ref count, listener);
     }
@@ -135,6 +136,7 @@ public sealed partial class ManagedUpdateDispatcher
     private static void Remove<T>(
         T[] listeners, ref int count, ref int cursor, T listener, int hole, Action<T, int> setIndex)
     {
+        MainThread.Guard();
         ArgumentOutOfRangeException.ThrowIfNegative(hole, nameof(listener));
 
         count--;

@@ -58,6 +58,7 @@ public sealed partial class ManagedUpdateDispatcher
 
     public void PhysicsStep()
     {
+        MainThread.Guard();
         Times[(int)ManagedTimeType.FixedScaledDelta] = Clock.PhysicsDelta;
         Times[(int)ManagedTimeType.FixedUnscaledDelta] =
             MathF.Min(Clock.UnscaledPhysicsDelta, MaximumFixedUnscaledDeltaTime);
@@ -76,6 +77,7 @@ public sealed partial class ManagedUpdateDispatcher
 
     public void FrameStep()
     {
+        MainThread.Guard();
         Times[(int)ManagedTimeType.ScaledDelta] = Clock.Delta;
         Times[(int)ManagedTimeType.UnscaledDelta] = ClampedUnscaledDeltaTime;
         try
@@ -93,6 +95,7 @@ public sealed partial class ManagedUpdateDispatcher
 
     public void LateStep()
     {
+        MainThread.Guard();
         try
         {
             for (_lateUpdateIndex = _lateUpdateCount - 1; _lateUpdateIndex >= 0; _lateUpdateIndex--)

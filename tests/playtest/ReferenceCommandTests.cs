@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Ostrevan.Tests.Playtest;
 
 /// <summary>The reference of components and the expanded plans, on the real content and on a small one.</summary>
@@ -73,12 +75,16 @@ public sealed class ReferenceCommandTests
         using var tool = ChildProcess.OfOurs(PlaytestTool.AssemblyName, ["plan", "levels/04"]);
         Assert.Equal(0, tool.Wait());
 
-        // The level's line 41 places bystanders on a street after the one that turns by 30 degrees.
+        // These bystanders stand on the street after the one that turns by 30 degrees.
         string[] level = File.ReadAllLines(Path.Combine(ContentFiles.FindDefaultFolder(), "levels/04.yaml"));
-        Assert.Contains("{ at: 40, x: -5, template: play/bystanders", level[40]);
-        Assert.Matches(@"(?m)^levels/04\.yaml:41 +bystanders at 469:.*\n"
-            + @"levels/04\.yaml:41 +position: \[-?[\d.]+, 0, -?[\d.]+\]  # 469 along the course\n"
-            + @"levels/04\.yaml:41 +rotation: \[0, 30, 0\]\n", tool.Output);
+        int line = Array.FindIndex(level, text => text.Contains("{ at: 40, x: -5, template: play/bystanders")) + 1;
+        Assert.True(line > 0, "The level no longer places the bystanders that this test reads.");
+        var placed = Regex.Match(tool.Output, $@"(?m)^levels/04\.yaml:{line} +bystanders at (\d+):.*\n");
+        Assert.True(placed.Success, tool.Output);
+        string at = placed.Groups[1].Value;
+        Assert.Matches($@"(?m)^levels/04\.yaml:{line} +bystanders at {at}:.*\n"
+            + $@"levels/04\.yaml:{line} +position: \[-?[\d.]+, 0, -?[\d.]+\]  # {at} along the course\n"
+            + $@"levels/04\.yaml:{line} +rotation: \[0, 30, 0\]\n", tool.Output);
         Assert.DoesNotMatch(@": a (Vector2|Vector3|Quaternion)\b", tool.Output);
     }
 

@@ -9,11 +9,13 @@ public sealed class SecondCopyTests
     {
         using var data = new TemporaryFolder();
         using var content = ShortCampaign();
-        const int firstsLastLevel = LastLevel * 4;
+        const int firstsLastLevel = 20;
         using var longer = ShortCampaign(firstsLastLevel);
         string[] campaign = ["campaign", "--through", $"{LastLevel}", "--data", data.Path, "--content", content.Path];
 
-        // The first copy plays four times as far, so that it holds the slot through every save of the second.
+        // The first copy plays as far as a campaign goes, so that it holds the slot through every save of the
+        // second, also when a busy machine keeps the second starting up for as long as the first takes for several
+        // levels.
         using var first = ChildProcess.OfOurs(PlaytestTool.AssemblyName,
             ["campaign", "--through", $"{firstsLastLevel}", "--data", data.Path, "--content", longer.Path]);
         WaitFor(first, "Level 0");

@@ -4,13 +4,14 @@ namespace Ostrevan.Tests;
 
 /// <summary>
 /// A small file system of its own, in memory, that <see cref="Fill"/> fills to its last block: a disk on which no
-/// further byte fits, as a player's may be. Mounting it takes the system administrator's rights.
+/// further byte fits, as a player's may be. Mounting it takes the system administrator's rights: a developer who is not
+/// the administrator mounts it through sudo, without a password prompt.
 /// </summary>
 public sealed class FullDisk : IDisposable
 {
     private readonly TemporaryFolder _mountPoint = new();
 
-    public FullDisk() => Run("mount", ["-t", "tmpfs", "-o", "size=256k", "tmpfs", _mountPoint.Path]);
+    public FullDisk() => Run("mount", ["-t", "tmpfs", "-o", "size=256k,mode=1777", "tmpfs", _mountPoint.Path]);
 
     public string Path => _mountPoint.Path;
 
@@ -44,6 +45,8 @@ public sealed class FullDisk : IDisposable
 
     private static void Run(string program, string[] arguments)
     {
+        if (Environment.UserName != "root")
+            (program, arguments) = ("sudo", ["-n", program, .. arguments]);
         using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
         process.WaitForExit();
         Assert.True(process.ExitCode == 0, $"{program}: {process.StandardError.ReadToEnd()}");

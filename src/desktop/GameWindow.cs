@@ -19,15 +19,29 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="CannotStartException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(string title, int width = 1280, int height = 720, bool offscreen = false)
     {
-        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, offscreen ? "offscreen" : VideoDrivers());
+        string drivers = offscreen ? "offscreen" : VideoDrivers();
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
 
-        // Without a display SDL falls back to a driver whose window nobody could see.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
-            || (!offscreen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
+        // An X server that resets once its last client leaves, as a virtual one does, is still resetting when the
+        // window library has given up on it, and then seems not to be there at all: the game holds a connection of
+        // its own across the library's attempt, to tell the player what the display lacks.
+        nint probe = drivers.StartsWith("x11", StringComparison.Ordinal)
+            ? X11Display.TryOpen(Environment.GetEnvironmentVariable("DISPLAY"))
+            : 0;
+        try
         {
-            throw new CannotStartException(X11Display.LacksDeepColour(Environment.GetEnvironmentVariable("DISPLAY"))
-                ? $"This display has no OpenGL 3.3 mode, which {title} needs: set it to 24-bit colour."
-                : $"{title} needs a display, and none was found.");
+            // Without a display SDL falls back to a driver whose window nobody could see.
+            if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
+                || (!offscreen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy"))
+            {
+                throw new CannotStartException(X11Display.LacksDeepColour(probe)
+                    ? $"This display has no OpenGL 3.3 mode, which {title} needs: set it to 24-bit colour."
+                    : $"{title} needs a display, and none was found.");
+            }
+        }
+        finally
+        {
+            X11Display.Close(probe);
         }
 
         if (SDL_GetCurrentVideoDriver() == "x11")

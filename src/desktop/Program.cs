@@ -6,11 +6,14 @@ namespace Ostrevan.Desktop;
 internal static class Program
 {
     /// <summary>
-    /// How long the game may take to end in order once asked to by the system. A frame's work is bounded, so an
-    /// ordered end took under a second in play and up to two while a level loads on a loaded machine; this is only for
-    /// a frame that never ends.
+    /// How long the main thread has to end the game in order once the system asks. A frame's work is bounded, so a
+    /// running game ends within a frame; loading a scene on a loaded machine can keep the main thread for seconds,
+    /// and then the game ends without it.
     /// </summary>
-    private static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan OrderedQuitGrace = TimeSpan.FromSeconds(0.75);
+
+    /// <summary>How long a save under way may take to end before the game ends regardless.</summary>
+    private static readonly TimeSpan SaveGrace = TimeSpan.FromSeconds(0.5);
 
     private static int _quitRequests;
 
@@ -34,8 +37,8 @@ internal static class Program
     }
 
     /// <summary>
-    /// Saves and ends at the end of the frame. A game whose frame never ends, or a second request, still ends: a quit
-    /// asked for by the system is never ignored.
+    /// Saves and ends at the end of the frame, or soon after being asked whatever the main thread is doing: a quit
+    /// asked for by the system is never ignored, and a second request ends the game at once.
     /// </summary>
     private static void QuitInOrder(PosixSignalContext signal)
     {
@@ -45,12 +48,24 @@ internal static class Program
         signal.Cancel = true;
         DesktopHost.StopDrawing();
         MainThread.Post(() => Application.Quit());
-        Task.Delay(QuitGrace).ContinueWith(_ =>
-        {
-            Console.Error.WriteLine(
-                $"Mirthal Run did not end within {QuitGrace.TotalSeconds:0} seconds of being asked to, and stops now.");
-            Environment.Exit(1);
-        });
+        new Thread(EndIfStillBusy) { IsBackground = true, Name = "End when asked" }.Start();
+    }
+
+    /// <summary>
+    /// Ends the game without the main thread once the grace is over. Every save replaces its file whole as soon as
+    /// the player's progress or settings change, and the preferences are saved here, so ending between two saves loses
+    /// nothing; a save under way is waited for.
+    /// </summary>
+    private static void EndIfStillBusy()
+    {
+        Thread.Sleep(OrderedQuitGrace);
+        Preferences.Save();
+        if (SafeFile.StopWriting(SaveGrace))
+            Environment.Exit(0);
+
+        Console.Error.WriteLine(
+            "Mirthal Run ended while a file was still being saved; that file keeps what it held before.");
+        Environment.Exit(1);
     }
 
     private static string DataFolder() => Path.Combine(

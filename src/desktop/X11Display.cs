@@ -7,30 +7,37 @@ internal static unsafe class X11Display
 {
     private const int TrueColor = 4;
 
-    /// <summary>
-    /// Whether the display can be reached but shows too few colours for OpenGL 3.3: every such mode needs a screen of
-    /// 24-bit colour, and on an 8-bit screen the window library finds no video driver at all.
-    /// </summary>
-    public static bool LacksDeepColour(string? name)
+    /// <summary>A connection of the game's own to the named X display, or zero where there is none.</summary>
+    public static nint TryOpen(string? name)
     {
         if (string.IsNullOrEmpty(name))
-            return false;
+            return 0;
 
         try
         {
-            nint display = OpenDisplay(name);
-            if (display == 0)
-                return false;
-
-            VisualInfo found;
-            bool deep = MatchVisualInfo(display, DefaultScreen(display), 24, TrueColor, &found) != 0;
-            CloseDisplay(display);
-            return !deep;
+            return OpenDisplay(name);
         }
         catch (DllNotFoundException)
         {
-            return false;
+            return 0;
         }
+    }
+
+    /// <summary>Ends a connection from <see cref="TryOpen"/>; zero is no connection.</summary>
+    public static void Close(nint display)
+    {
+        if (display != 0)
+            CloseDisplay(display);
+    }
+
+    /// <summary>
+    /// Whether the display shows too few colours for OpenGL 3.3: every such mode needs a screen of 24-bit colour, and
+    /// on an 8-bit screen the window library finds no video driver at all. False where there is no connection.
+    /// </summary>
+    public static bool LacksDeepColour(nint display)
+    {
+        VisualInfo found;
+        return display != 0 && MatchVisualInfo(display, DefaultScreen(display), 24, TrueColor, &found) == 0;
     }
 
     /// <summary>
@@ -51,14 +58,10 @@ internal static unsafe class X11Display
     public static void Hold(nint display, bool hold)
     {
         if (hold)
-        {
             GrabServer(display);
-        }
         else
-        {
             UngrabServer(display);
-            Flush(display);
-        }
+        Flush(display);
     }
 
     [DllImport("libX11.so.6", EntryPoint = "XGrabServer")]

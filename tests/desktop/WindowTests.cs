@@ -1,3 +1,4 @@
+using Ostrevan.Desktop;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 
@@ -154,6 +155,31 @@ public sealed class WindowTests
 
         Assert.Equal(1, game.Wait());
         Assert.Equal("Mirthal Run needs a display, and none was found.\n", game.Errors);
+    }
+
+    /// <summary>
+    /// A main thread that cannot go on, here because another program has the display to itself, still lets the game
+    /// end as the system asks: at once, having saved, and without calling it a failure.
+    /// </summary>
+    [Fact]
+    public void AskedToEndWhileItsMainThreadIsHeldTheGameEndsInOrder()
+    {
+        using var window = new RealWindow();
+        nint display = X11Display.TryOpen(window.Display);
+        Assert.NotEqual(0, display);
+        try
+        {
+            X11Display.Hold(display, true);
+            Thread.Sleep(500);
+
+            Assert.Equal(0, window.Close());
+            Assert.Equal("", window.Game.Errors);
+        }
+        finally
+        {
+            X11Display.Hold(display, false);
+            X11Display.Close(display);
+        }
     }
 
     [Fact]

@@ -55,6 +55,9 @@ public sealed class RealWindow : IDisposable
 
     public string Id { get; private set; } = "";
 
+    /// <summary>The name of the virtual display, such as ":5".</summary>
+    public string Display => _display;
+
     public string DataFolder => Path.Combine(_home.Path, "Ostrevan", "MirthalRun");
 
     /// <summary>Presses keys, clicks, or asks about the window; returns what xdotool printed.</summary>

@@ -4,7 +4,8 @@ using System.Text.Json.Serialization;
 namespace Ostrevan.Engine;
 
 /// <summary>
-/// Typed values that stay on this device, in one file. Reading a key as another type gives the fallback.
+/// Typed values that stay on this device, in one file. Reading a key as another type gives the fallback. Any thread may
+/// use them: the game saves them from another thread when it must end while the main thread is busy.
 /// </summary>
 public static class Preferences
 {
@@ -16,6 +17,8 @@ public static class Preferences
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
+
+    private static readonly Lock Gate = new();
 
     private static bool _isChanged;
 
@@ -31,13 +34,17 @@ public static class Preferences
 
     private static Dictionary<string, Entry> Entries => field ??= Read();
 
-    public static bool Has(string key) => Entries.ContainsKey(key);
+    public static bool Has(string key)
+    {
+        lock (Gate)
+            return Entries.ContainsKey(key);
+    }
 
-    public static int GetInt(string key, int fallback = 0) => Entries.GetValueOrDefault(key).Int ?? fallback;
+    public static int GetInt(string key, int fallback = 0) => Find(key).Int ?? fallback;
 
-    public static float GetFloat(string key, float fallback = 0f) => Entries.GetValueOrDefault(key).Float ?? fallback;
+    public static float GetFloat(string key, float fallback = 0f) => Find(key).Float ?? fallback;
 
-    public static string GetString(string key, string fallback = "") => Entries.GetValueOrDefault(key).Text ?? fallback;
+    public static string GetString(string key, string fallback = "") => Find(key).Text ?? fallback;
 
     public static void SetInt(string key, int value) => Set(key, new Entry { Int = value });
 
@@ -45,12 +52,19 @@ public static class Preferences
 
     public static void SetString(string key, string? value) => Set(key, new Entry { Text = value ?? "" });
 
-    public static void Delete(string key) => _isChanged |= Entries.Remove(key);
+    public static void Delete(string key)
+    {
+        lock (Gate)
+            _isChanged |= Entries.Remove(key);
+    }
 
     public static void DeleteAll()
     {
-        Entries.Clear();
-        _isChanged = true;
+        lock (Gate)
+        {
+            Entries.Clear();
+            _isChanged = true;
+        }
     }
 
     /// <summary>
@@ -58,24 +72,36 @@ public static class Preferences
     /// </summary>
     public static void Save()
     {
-        if (!_isChanged || _isUnwritable)
-            return;
+        lock (Gate)
+        {
+            if (!_isChanged || _isUnwritable)
+                return;
 
-        try
-        {
-            SafeFile.WriteText(FilePath, JsonSerializer.Serialize(Entries, Format));
-            _isChanged = false;
+            try
+            {
+                SafeFile.WriteText(FilePath, JsonSerializer.Serialize(Entries, Format));
+                _isChanged = false;
+            }
+            catch (Exception exception) when (SafeFile.IsFileError(exception))
+            {
+                Log.Error($"The preferences could not be saved: {exception.Message}");
+            }
         }
-        catch (Exception exception) when (SafeFile.IsFileError(exception))
-        {
-            Log.Error($"The preferences could not be saved: {exception.Message}");
-        }
+    }
+
+    private static Entry Find(string key)
+    {
+        lock (Gate)
+            return Entries.GetValueOrDefault(key);
     }
 
     private static void Set(string key, Entry entry)
     {
-        _isChanged |= Entries.GetValueOrDefault(key) != entry;
-        Entries[key] = entry;
+        lock (Gate)
+        {
+            _isChanged |= Entries.GetValueOrDefault(key) != entry;
+            Entries[key] = entry;
+        }
     }
 
     private static Dictionary<string, Entry> Read()

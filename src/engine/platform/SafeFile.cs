@@ -7,6 +7,9 @@ public static class SafeFile
     /// <summary>The suffix of a copy kept of a file that the game could not read.</summary>
     public const string DamagedSuffix = ".damaged";
 
+    /// <summary>Held by every write and rename, so that the process can end between two of them.</summary>
+    private static readonly Lock Writing = new();
+
     /// <summary>
     /// Writes a new file beside the path, flushed to the disk, and renames it over the path, so that neither a crash nor
     /// a power cut can leave anything but the old bytes or the new ones. What is at the path is replaced, never written
@@ -17,27 +20,37 @@ public static class SafeFile
     /// <inheritdoc cref="WriteText"/>
     public static void WriteBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
-        var stream = CreateTemporary(path, out string temporary);
-        try
+        lock (Writing)
         {
-            using (stream)
+            string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+            Directory.CreateDirectory(folder);
+            var stream = CreateTemporary(path, out string temporary);
+            try
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                using (stream)
+                {
+                    stream.Write(bytes);
+                    stream.Flush(flushToDisk: true);
+                }
+
+                File.Move(temporary, path, overwrite: true);
+            }
+            catch
+            {
+                File.Delete(temporary);
+                throw;
             }
 
-            File.Move(temporary, path, overwrite: true);
+            FolderSync.Flush(folder);
         }
-        catch
-        {
-            File.Delete(temporary);
-            throw;
-        }
-
-        FolderSync.Flush(folder);
     }
+
+    /// <summary>
+    /// For a process about to end at once: waits up to <paramref name="wait"/> for a write or rename under way to end,
+    /// and lets no other begin on any thread. False when the one under way did not end in time; its file then still
+    /// holds the old bytes.
+    /// </summary>
+    public static bool StopWriting(TimeSpan wait) => Writing.TryEnter(wait);
 
     /// <summary>
     /// Opens the file at the path, made when missing, for this process alone; null when another process holds it. The
@@ -85,9 +98,12 @@ public static class SafeFile
         if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
             throw new IOException($"A folder is in the place of {Path.GetFileName(path)}.");
 
-        string copy = DamagedCopyPath(path);
-        File.Move(path, copy);
-        return copy;
+        lock (Writing)
+        {
+            string copy = DamagedCopyPath(path);
+            File.Move(path, copy);
+            return copy;
+        }
     }
 
     /// <summary>

@@ -38,8 +38,12 @@ public sealed class SecondCopyTests
     public void ASecondCopySavesOnceTheFirstIsKilled()
     {
         using var data = new TemporaryFolder();
-        using var content = ShortCampaign();
-        string[] campaign = ["campaign", "--through", $"{LastLevel}", "--data", data.Path, "--content", content.Path];
+
+        // A campaign as long as it goes, so that the first copy is still playing when a busy machine has kept the
+        // second starting up for as long as the first takes for several levels.
+        const int lastLevel = 20;
+        using var content = ShortCampaign(lastLevel);
+        string[] campaign = ["campaign", "--through", $"{lastLevel}", "--data", data.Path, "--content", content.Path];
         using var first = ChildProcess.OfOurs(PlaytestTool.AssemblyName, campaign);
         WaitFor(first, "Level 0");
         using var second = ChildProcess.OfOurs(PlaytestTool.AssemblyName, campaign);
@@ -50,8 +54,8 @@ public sealed class SecondCopyTests
         int killedAt = SavedProgress(data.Path);
 
         Assert.True(second.Wait() == 0, second.Errors);
-        Assert.True(killedAt < LastLevel + 1, $"The first copy had saved {killedAt} when it was killed.");
-        Assert.Equal(LastLevel + 1, SavedProgress(data.Path));
+        Assert.True(killedAt < lastLevel + 1, $"The first copy had saved {killedAt} when it was killed.");
+        Assert.Equal(lastLevel + 1, SavedProgress(data.Path));
         Assert.Empty(ErrorLines(second.Errors));
     }
 

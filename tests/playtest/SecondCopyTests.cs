@@ -4,33 +4,30 @@ namespace Ostrevan.Tests.Playtest;
 
 public sealed class SecondCopyTests
 {
+    private const int LongestCampaign = LevelController.EndlessLevelStartIndex - 1;
+
     [Fact]
     public void ASecondCopyOnTheSameDataSaysItCannotSaveAndLeavesTheFirstOnesSaves()
     {
         using var data = new TemporaryFolder();
-        using var content = ShortCampaign();
-        const int firstsLastLevel = 20;
-        using var longer = ShortCampaign(firstsLastLevel);
-        string[] campaign = ["campaign", "--through", $"{LastLevel}", "--data", data.Path, "--content", content.Path];
+        using var content = ShortCampaign(LongestCampaign);
 
-        // The first copy plays as far as a campaign goes, so that it holds the slot through every save of the
-        // second, also when a busy machine keeps the second starting up for as long as the first takes for several
-        // levels.
-        using var first = ChildProcess.OfOurs(PlaytestTool.AssemblyName,
-            ["campaign", "--through", $"{firstsLastLevel}", "--data", data.Path, "--content", longer.Path]);
-        WaitFor(first, "Level 0");
+        // Both copies play on from the saved progress to the campaign's end, so the second has levels to save
+        // however far the first has come while a busy machine kept the second starting up.
+        string[] campaign =
+            ["campaign", "--through", $"{LongestCampaign}", "--data", data.Path, "--content", content.Path];
+        using var first = ChildProcess.OfOurs(PlaytestTool.AssemblyName, campaign);
+        WaitFor(first, "Level ");
 
         using var second = ChildProcess.OfOurs(PlaytestTool.AssemblyName, campaign);
         int secondExit = second.Wait();
-        bool firstPlayedOn = !first.HasExited;
 
         Assert.True(first.Wait() == 0, first.Errors);
-        Assert.True(firstPlayedOn, "The first copy ended before the second.");
-        Assert.Equal(firstsLastLevel + 1, SavedProgress(data.Path));
-        Assert.Equal(1, secondExit);
+        Assert.Equal(LongestCampaign + 1, SavedProgress(data.Path));
         string[] errors = [.. ErrorLines(second.Errors)];
         Assert.Contains(errors, line => line.StartsWith("[Error] The game could not be saved to s0.dat: Another copy"));
         Assert.DoesNotContain(errors, line => !line.StartsWith("[Error]"));
+        Assert.Equal(1, secondExit);
     }
 
     /// <summary>The system lets go of a killed copy's hold on the slot, so the copy that plays on saves again.</summary>
@@ -38,25 +35,32 @@ public sealed class SecondCopyTests
     public void ASecondCopySavesOnceTheFirstIsKilled()
     {
         using var data = new TemporaryFolder();
-
-        // A campaign as long as it goes, so that the first copy is still playing when a busy machine has kept the
-        // second starting up for as long as the first takes for several levels.
-        const int lastLevel = 20;
-        using var content = ShortCampaign(lastLevel);
-        string[] campaign = ["campaign", "--through", $"{lastLevel}", "--data", data.Path, "--content", content.Path];
+        using var content = ShortCampaign(LongestCampaign);
+        string[] campaign =
+            ["campaign", "--through", $"{LongestCampaign}", "--data", data.Path, "--content", content.Path];
         using var first = ChildProcess.OfOurs(PlaytestTool.AssemblyName, campaign);
-        WaitFor(first, "Level 0");
-        using var second = ChildProcess.OfOurs(PlaytestTool.AssemblyName, campaign);
-        WaitFor(second, "Level 0");
+        WaitFor(first, "Level ");
 
+        // The second plays on from what the first has saved by the time it has started up, which on a busy
+        // machine may be several levels on.
+        using var second = ChildProcess.OfOurs(PlaytestTool.AssemblyName, campaign);
+        WaitFor(second, "Level ");
         Assert.False(first.HasExited, "The first copy ended before the second had begun to play.");
         first.Kill();
         int killedAt = SavedProgress(data.Path);
+        int seenBeforeTheKill = second.Errors.Length;
 
-        Assert.True(second.Wait() == 0, second.Errors);
-        Assert.True(killedAt < lastLevel + 1, $"The first copy had saved {killedAt} when it was killed.");
-        Assert.Equal(lastLevel + 1, SavedProgress(data.Path));
-        Assert.Empty(ErrorLines(second.Errors));
+        int secondExit = second.Wait();
+        Assert.True(killedAt < LongestCampaign + 1, $"The first copy had saved {killedAt} when it was killed.");
+        Assert.Equal(LongestCampaign + 1, SavedProgress(data.Path));
+
+        // A save that the second began while the first still held the slot may fail; from the next level on,
+        // every one lands.
+        string afterTheKill = second.Errors[seenBeforeTheKill..];
+        int nextLevel = afterTheKill.IndexOf("Level ", StringComparison.Ordinal);
+        Assert.True(nextLevel >= 0, $"The second copy began no level after the kill.\n{second.Errors}");
+        Assert.Empty(ErrorLines(afterTheKill[nextLevel..]));
+        Assert.Equal(ErrorLines(second.Errors).Any() ? 1 : 0, secondExit);
     }
 
     private static void WaitFor(ChildProcess game, string line)
